@@ -1,0 +1,141 @@
+namespace Hideout.Platform;
+
+/// <summary>
+/// The engine: one frame loop, its time, the live objects, scenes, resources, prefs and the log.
+/// Game code reaches the running engine through the static facades (Time, SceneManager, PlayerPrefs, ...).
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] static Engine? threadEngine;
+    static Engine? current;
+
+    readonly Dictionary<Type, IEngineSystem> systems = [];
+    readonly List<IFrameStartSystem> frameStart = [];
+    readonly List<IPhysicsSystem> physics = [];
+    readonly List<ILateFrameSystem> late = [];
+    double fixedAccumulator;
+
+    public Engine(EngineSettings settings, IClock? clock = null)
+    {
+        Settings = settings;
+        Clock = clock ?? new SystemClock();
+        Log = new Logger(settings.LogToFile ? Path.Combine(settings.DataDir, "hideout.log") : null, settings.LogToConsole);
+        Random = new System.Random(settings.Seed);
+        World = new World(this);
+        Sequences = new SequenceScheduler(this);
+        Scenes = new SceneRegistry(this);
+        Network = new NetworkProbe(Clock);
+        LinkOpener = Application.OpenWithSystemBrowser;
+        current = this;
+        Prefs = new PrefsStore(settings.DataDir, Log);
+    }
+
+    /// <summary>The running engine (one per process; tests make a fresh one each).</summary>
+    public static Engine Current => threadEngine ?? current ?? throw new InvalidOperationException("no engine is running");
+
+    internal static Engine? CurrentOrNull => threadEngine ?? current;
+
+    public EngineSettings Settings { get; }
+    public IClock Clock { get; }
+    public Logger Log { get; }
+    public System.Random Random { get; }
+    public TimeState Time { get; } = new();
+    public World World { get; }
+    public SequenceScheduler Sequences { get; }
+    public SceneRegistry Scenes { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public PrefsStore Prefs { get; }
+    internal NetworkProbe Network { get; }
+
+    /// <summary>Opens an http(s) address; replaced in tests.</summary>
+    public Func<Uri, bool> LinkOpener { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    internal void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The kit system of a kind, made and attached on first use.</summary>
+    public T GetSystem<T>() where T : class, IEngineSystem, new()
+    {
+        if (systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        AddSystem(made);
+        return made;
+    }
+
+    public void AddSystem(IEngineSystem system)
+    {
+        systems[system.GetType()] = system;
+        if (system is IFrameStartSystem f) frameStart.Add(f);
+        if (system is IPhysicsSystem p) physics.Add(p);
+        if (system is ILateFrameSystem l) late.Add(l);
+    }
+
+    public bool TryGetSystem<T>(out T? system) where T : class, IEngineSystem
+    {
+        bool found = systems.TryGetValue(typeof(T), out var s);
+        system = s as T;
+        return found;
+    }
+
+    /// <summary>Loads the first scene now, before the first frame.</summary>
+    public void Boot(int firstScene) => Scenes.Load(firstScene);
+
+    /// <summary>One frame: input, Starts, physics steps, Updates, sequences, kits, destroys, a pending scene load.</summary>
+    public void Step(double realDelta)
+    {
+        var t = Time;
+        double real = Math.Clamp(realDelta, 0.0, TimeState.MaxRealDelta);
+        t.unscaledDeltaTime = (float)real;
+        t.frameDelta = (float)(real * t.timeScale);
+        t.timeAsDouble += real * t.timeScale;
+        t.unscaledTimeAsDouble += real;
+        t.frameCount++;
+
+        foreach (var s in frameStart) s.FrameStart();
+        World.RunStarts();
+        RunPhysicsSteps(real * t.timeScale);
+        World.RunUpdates();
+        Sequences.ResumeAll();
+        foreach (var s in late) s.LateFrame(t.frameDelta, t.unscaledDeltaTime);
+        World.RunDestroys();
+        Scenes.RunPendingLoad();
+    }
+
+    void RunPhysicsSteps(double scaledDelta)
+    {
+        var t = Time;
+        fixedAccumulator += scaledDelta;
+        int budget = (int)Math.Ceiling(TimeState.MaxRealDelta / t.fixedDeltaTime) + 1;
+        t.inFixedStep = true;
+        try
+        {
+            while (fixedAccumulator >= t.fixedDeltaTime - 1e-7 && budget-- > 0)
+            {
+                fixedAccumulator -= t.fixedDeltaTime;
+                World.RunFixedUpdates();
+                foreach (var s in physics) s.PhysicsStep(t.fixedDeltaTime);
+            }
+            if (budget <= 0) fixedAccumulator = 0;
+        }
+        finally { t.inFixedStep = false; }
+    }
+
+    /// <summary>A normal quit: the prefs are saved and the log closed.</summary>
+    public void Shutdown()
+    {
+        Prefs.Save();
+        Log.Message("Quit");
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        if (current == this) current = null;
+        if (threadEngine == this) threadEngine = null;
+    }
+
+    /// <summary>Makes this engine current for the calling thread only (parallel tests).</summary>
+    public void MakeCurrentOnThisThread() => threadEngine = this;
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Hideout.Platform;
+
+/// <summary>A running timed sequence, owned by the behaviour that started it. Yield it to wait for its end.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal readonly Behaviour owner;
+    internal readonly string? methodName;
+    readonly Stack<IEnumerator> stack = new();
+    YieldInstruction? waitingOn;
+    internal int yieldedFrame;
+
+    internal Coroutine(Behaviour owner, IEnumerator routine, string? methodName)
+    {
+        this.owner = owner;
+        this.methodName = methodName;
+        stack.Push(routine);
+    }
+
+    public bool IsDone { get; private set; }
+
+    internal override bool KeepWaiting(Engine engine) => !IsDone;
+
+    internal void Stop()
+    {
+        IsDone = true;
+        stack.Clear();
+        owner.coroutines.Remove(this);
+    }
+
+    internal bool ReadyToResume(Engine engine) =>
+        !IsDone && engine.Time.frameCount > yieldedFrame && (waitingOn is null || !waitingOn.KeepWaiting(engine));
+
+    /// <summary>Runs steps until the sequence waits or ends.</summary>
+    internal void Advance(Engine engine)
+    {
+        waitingOn = null;
+        while (!IsDone)
+        {
+            var top = stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                engine.Log.Exception(e, $"sequence {methodName ?? top.GetType().Name} of {owner.GetType().Name}");
+                Stop();
+                return;
+            }
+            if (IsDone) return;
+            if (!more)
+            {
+                stack.Pop();
+                if (stack.Count == 0) Stop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                case YieldInstruction wait:
+                    wait.Begin(engine);
+                    waitingOn = wait;
+                    break;
+            }
+            yieldedFrame = engine.Time.frameCount;
+            return;
+        }
+    }
+}
+
+/// <summary>Resumes sequences whose wait is over, once per frame after the Updates.</summary>
+public sealed class SequenceScheduler
+{
+    readonly Engine engine;
+    readonly List<Coroutine> running = [];
+
+    internal SequenceScheduler(Engine engine) => this.engine = engine;
+
+    public int Count => running.Count(c => !c.IsDone);
+
+    internal Coroutine? Start(Behaviour owner, IEnumerator routine, string? methodName)
+    {
+        if (!owner.gameObject.isLive || !owner.gameObject.activeInHierarchy || owner.destroyed)
+        {
+            engine.Log.Warning($"sequence {methodName ?? routine.GetType().Name} not started: '{owner.name}' is not active");
+            return null;
+        }
+        var c = new Coroutine(owner, routine, methodName);
+        owner.coroutines.Add(c);
+        running.Add(c);
+        c.Advance(engine);
+        return c;
+    }
+
+    internal void ResumeAll()
+    {
+        int n = running.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = running[i];
+            if (c.ReadyToResume(engine)) c.Advance(engine);
+        }
+        running.RemoveAll(c => c.IsDone);
+    }
+}
