@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         LinkOpener = Application.OpenWithSystemBrowser;
         current = this;
         Prefs = new PrefsStore(settings.DataDir, Log);
+        Usage = new UsageEventLog(settings.DataDir, Clock, Log);
     }
 
     /// <summary>The running engine (one per process; tests make a fresh one each).</summary>
@@ -45,6 +46,7 @@ public sealed class Engine : IDisposable
     public SceneRegistry Scenes { get; }
     public ResourceRegistry Resources { get; } = new();
     public PrefsStore Prefs { get; }
+    public UsageEventLog Usage { get; }
     internal NetworkProbe Network { get; }
 
     /// <summary>Opens an http(s) address; replaced in tests.</summary>

@@ -1,0 +1,3 @@
+namespace Hideout.Platform;
+
+public enum LightType { Point, Spot, Directional }

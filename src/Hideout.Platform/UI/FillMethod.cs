@@ -1,0 +1,7 @@
+namespace Hideout.Platform;
+
+/// <summary>
+/// How an image shows a fill amount below 1. fillOrigin: Horizontal 0 left, 1 right; Vertical 0 bottom, 1 top;
+/// Radial360 0 bottom, 1 right, 2 top, 3 left.
+/// </summary>
+public enum FillMethod { Horizontal, Vertical, Radial360 }
