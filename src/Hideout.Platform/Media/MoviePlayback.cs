@@ -14,7 +14,7 @@ public sealed class MoviePlayback : CustomYieldInstruction
         this.scalingMode = scalingMode;
     }
 
-    /// <summary>File name of the movie under assets/videos, e.g. "tamberl.mp4".</summary>
+    /// <summary>File name of the movie under assets/video, e.g. "tamberl.mp4".</summary>
     public string file { get; }
     public Color backgroundColor { get; }
     public FullScreenMovieControlMode controlMode { get; }
