@@ -84,6 +84,9 @@ public sealed class NavGrid
     public bool TryGetNearestWalkable(Vector3 point, float maxRadius, out NavCell nearest)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxRadius);
+        // On a cell edge several centres are equally near; the point's own cell must win.
+        nearest = WorldToCell(point);
+        if (IsWalkable(nearest)) return true;
         var (px, pz) = ToGridSpace(point);
         var radius = maxRadius / CellSize;
         var minX = Math.Max(0, (int)MathF.Floor(px - radius));
@@ -91,7 +94,6 @@ public sealed class NavGrid
         var minZ = Math.Max(0, (int)MathF.Floor(pz - radius));
         var maxZ = Math.Min(Height - 1, (int)MathF.Floor(pz + radius));
 
-        nearest = default;
         var best = float.PositiveInfinity;
         for (var z = minZ; z <= maxZ; z++)
             for (var x = minX; x <= maxX; x++)

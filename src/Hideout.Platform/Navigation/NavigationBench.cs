@@ -9,7 +9,8 @@ public static class NavigationBench
     internal const int Size = 100;
     private const float CellSize = 0.5f;
     private const int Corridor = 10;
-    private const int WarmUpSearches = 200;
+    // Long enough for tiered compilation to have swapped in optimised code.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private const int TimedSearches = 1000;
 
     public static void Run(TextWriter output)
@@ -20,7 +21,8 @@ public static class NavigationBench
         var to = grid.CellToWorld(new NavCell(Size - 1, Size - 1));
         var path = new List<Vector3>();
 
-        for (var i = 0; i < WarmUpSearches; i++)
+        var warmUpStart = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warmUpStart) < WarmUp)
             finder.TryFindPath(from, to, path);
 
         var micros = new double[TimedSearches];

@@ -6,51 +6,28 @@ namespace Hideout.Platform;
 /// </summary>
 internal sealed class NodeHeap
 {
-    private readonly int[] _heap;
+    private readonly Entry[] _heap;
     private readonly int[] _slot;
-    private readonly float[] _total;
-    private readonly float[] _remaining;
 
     public NodeHeap(int capacity)
     {
-        _heap = new int[capacity];
+        _heap = new Entry[capacity];
         _slot = new int[capacity];
-        _total = new float[capacity];
-        _remaining = new float[capacity];
     }
 
     public int Count { get; private set; }
 
     public void Clear() => Count = 0;
 
-    public void Push(int node, float total, float remaining)
-    {
-        _heap[Count] = node;
-        _slot[node] = Count;
-        Count++;
-        DecreaseKey(node, total, remaining);
-    }
+    public void Push(int node, float total, float remaining) => SiftUp(new Entry(node, total, remaining), Count++);
 
     /// <summary>Lowers the key of a node already in the heap.</summary>
-    public void DecreaseKey(int node, float total, float remaining)
-    {
-        _total[node] = total;
-        _remaining[node] = remaining;
-        var i = _slot[node];
-        while (i > 0)
-        {
-            var parent = (i - 1) / 2;
-            if (!Less(node, _heap[parent]))
-                break;
-            Place(_heap[parent], i);
-            i = parent;
-        }
-        Place(node, i);
-    }
+    public void DecreaseKey(int node, float total, float remaining) =>
+        SiftUp(new Entry(node, total, remaining), _slot[node]);
 
     public int Pop()
     {
-        var top = _heap[0];
+        var top = _heap[0].Node;
         var last = _heap[--Count];
         var i = 0;
         while (true)
@@ -58,9 +35,9 @@ internal sealed class NodeHeap
             var child = 2 * i + 1;
             if (child >= Count)
                 break;
-            if (child + 1 < Count && Less(_heap[child + 1], _heap[child]))
+            if (child + 1 < Count && _heap[child + 1].Key < _heap[child].Key)
                 child++;
-            if (!Less(_heap[child], last))
+            if (_heap[child].Key >= last.Key)
                 break;
             Place(_heap[child], i);
             i = child;
@@ -70,12 +47,32 @@ internal sealed class NodeHeap
         return top;
     }
 
-    private bool Less(int a, int b) =>
-        _total[a] < _total[b] || _total[a] == _total[b] && _remaining[a] < _remaining[b];
-
-    private void Place(int node, int i)
+    private void SiftUp(Entry entry, int i)
     {
-        _heap[i] = node;
-        _slot[node] = i;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (_heap[parent].Key <= entry.Key)
+                break;
+            Place(_heap[parent], i);
+            i = parent;
+        }
+        Place(entry, i);
+    }
+
+    private void Place(Entry entry, int i)
+    {
+        _heap[i] = entry;
+        _slot[entry.Node] = i;
+    }
+
+    private readonly struct Entry(int node, float total, float remaining)
+    {
+        public readonly int Node = node;
+
+        // Non-negative floats order like their bit patterns, so both costs pack into one key
+        // that compares in a single step; that alone made searches markedly faster.
+        public readonly ulong Key =
+            (ulong)BitConverter.SingleToUInt32Bits(total) << 32 | BitConverter.SingleToUInt32Bits(remaining);
     }
 }

@@ -18,13 +18,7 @@ public sealed class PathFinder
 
     private readonly NavGrid _grid;
     private readonly NodeHeap _open;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly bool[] _closed;
-
-    // A cell's cost, parent and closed flag are only valid when its stamp equals the current
-    // generation, which saves clearing the arrays before every search.
-    private readonly int[] _stamp;
+    private readonly Node[] _nodes;
     private int _generation;
 
     /// <param name="snapRadius">How far a start or goal off walkable ground may be moved onto it.</param>
@@ -33,12 +27,8 @@ public sealed class PathFinder
         ArgumentOutOfRangeException.ThrowIfNegative(snapRadius);
         _grid = grid;
         SnapRadius = snapRadius;
-        var cells = grid.IndexCount;
-        _open = new NodeHeap(cells);
-        _cost = new float[cells];
-        _parent = new int[cells];
-        _closed = new bool[cells];
-        _stamp = new int[cells];
+        _open = new NodeHeap(grid.IndexCount);
+        _nodes = new Node[grid.IndexCount];
     }
 
     public float SnapRadius { get; }
@@ -56,9 +46,13 @@ public sealed class PathFinder
             !Search(start, goal))
             return false;
 
+        // Only the turns go in: the line between a straight run's ends stays on the run (and, for a
+        // diagonal, on its side cells) even from an endpoint off its cell centre, so smoothing need
+        // not test the cells in between.
         result.Add(goalPoint);
-        for (var node = _parent[goal]; node != start; node = _parent[node])
-            result.Add(_grid.CellToWorld(_grid.CellAt(node)));
+        for (int child = goal, node = _nodes[goal].Parent; node != start; child = node, node = _nodes[node].Parent)
+            if (child - node != node - _nodes[node].Parent)
+                result.Add(_grid.CellToWorld(_grid.CellAt(node)));
         result.Add(startPoint);
         result.Reverse();
         Smooth(result);
@@ -83,7 +77,7 @@ public sealed class PathFinder
         _open.Clear();
         var goalCell = _grid.CellAt(goal);
         // The start is its own parent, which ends the walk back along the path.
-        Reach(start, 0f, start);
+        _nodes[start] = new Node(_generation, 0f, start);
         _open.Push(start, 0f, 0f);
 
         while (_open.Count > 0)
@@ -91,19 +85,21 @@ public sealed class PathFinder
             var node = _open.Pop();
             if (node == goal)
                 return true;
-            _closed[node] = true;
+            ref var current = ref _nodes[node];
+            current.Closed = true;
             var cell = _grid.CellAt(node);
             foreach (var (dx, dz, stepCost) in Moves)
             {
                 if (!_grid.CanStep(node, dx, dz))
                     continue;
                 var index = node + dx + dz * _grid.Stride;
-                var cost = _cost[node] + stepCost;
-                var fresh = _stamp[index] != _generation;
+                var cost = current.Cost + stepCost;
+                ref var next = ref _nodes[index];
+                var fresh = next.Stamp != _generation;
                 // The octile estimate is consistent, so a closed cell never needs reopening.
-                if (!fresh && (_closed[index] || cost >= _cost[index]))
+                if (!fresh && (next.Closed || cost >= next.Cost))
                     continue;
-                Reach(index, cost, node);
+                next = new Node(_generation, cost, node);
                 var remaining = Octile(cell.X + dx - goalCell.X, cell.Z + dz - goalCell.Z);
                 if (fresh)
                     _open.Push(index, cost + remaining, remaining);
@@ -114,19 +110,11 @@ public sealed class PathFinder
         return false;
     }
 
-    private void Reach(int node, float cost, int parent)
-    {
-        _stamp[node] = _generation;
-        _cost[node] = cost;
-        _parent[node] = parent;
-        _closed[node] = false;
-    }
-
     private void NextGeneration()
     {
         if (_generation == int.MaxValue)
         {
-            Array.Clear(_stamp);
+            Array.Clear(_nodes);
             _generation = 0;
         }
         _generation++;
@@ -148,5 +136,15 @@ public sealed class PathFinder
                 path[++kept] = path[i];
         path[++kept] = path[^1];
         path.RemoveRange(kept + 1, path.Count - kept - 1);
+    }
+
+    /// <summary>A cell's search state, valid only while its stamp matches the current generation,
+    /// which saves clearing every cell before each search.</summary>
+    private struct Node(int stamp, float cost, int parent)
+    {
+        public readonly int Stamp = stamp;
+        public readonly float Cost = cost;
+        public readonly int Parent = parent;
+        public bool Closed;
     }
 }

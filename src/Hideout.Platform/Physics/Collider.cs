@@ -1,8 +1,32 @@
+using System.Numerics;
+
 namespace Hideout.Platform;
 
 /// <summary>A shape that blocks movement or, as a trigger, reports who enters, stays and leaves.</summary>
 public abstract class Collider : Component
 {
+    /// <summary>Reports contacts instead of blocking.</summary>
     public bool isTrigger;
+
+    /// <summary>A disabled collider neither blocks nor reports; those inside it get an exit.</summary>
     public bool enabled = true;
+
+    /// <summary>Centre of the shape in the object's own space.</summary>
+    public Vector3 center;
+
+    internal int id;
+
+    /// <summary>Enabled, on an active live object.</summary>
+    internal bool IsActive => enabled && !destroyed && gameObject.isLive && gameObject.activeInHierarchy;
+
+    /// <summary>The shape where the object now stands.</summary>
+    internal abstract Shape WorldShape();
+
+    protected internal override void Awake() => Engine.Current.GetSystem<PhysicsWorld>().Register(this);
+
+    protected internal override void OnDestroy() => Engine.Current.GetSystem<PhysicsWorld>().Unregister(this);
+
+    /// <summary>Largest absolute scale, for shapes that stay round however the object is scaled.</summary>
+    private protected static float MaxScale(Vector3 scale) =>
+        MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 }
