@@ -2,6 +2,3 @@ namespace Hideout.Platform;
 
 /// <summary>A cell of a <see cref="NavGrid"/>: column X and row Z, counted from the grid's min corner.</summary>
 public readonly record struct NavCell(int X, int Z);
-
-/// <summary>An axis-aligned footprint on the X/Z plane, in world units.</summary>
-public readonly record struct NavBox(float MinX, float MinZ, float MaxX, float MaxZ);

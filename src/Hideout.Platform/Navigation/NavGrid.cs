@@ -99,9 +99,10 @@ public sealed class NavGrid
             for (var x = minX; x <= maxX; x++)
             {
                 var cell = new NavCell(x, z);
-                if (!IsWalkable(cell) || DistanceSquared(px, pz, x, z, x + 1, z + 1) > radius * radius)
+                if (!IsWalkable(cell) || DistanceSquaredToCell(px, pz, x, z) > radius * radius)
                     continue;
-                var centre = DistanceSquared(px, pz, x + 0.5f, z + 0.5f, x + 0.5f, z + 0.5f);
+                var (cx, cz) = (x + 0.5f - px, z + 0.5f - pz);
+                var centre = cx * cx + cz * cz;
                 if (centre < best)
                     (best, nearest) = (centre, cell);
             }
@@ -178,10 +179,11 @@ public sealed class NavGrid
             }
     }
 
-    private static float DistanceSquared(float px, float pz, float minX, float minZ, float maxX, float maxZ)
+    /// <summary>Squared distance, in cells, from a grid-space point to the nearest point of a cell.</summary>
+    private static float DistanceSquaredToCell(float px, float pz, int x, int z)
     {
-        var dx = Math.Clamp(px, minX, maxX) - px;
-        var dz = Math.Clamp(pz, minZ, maxZ) - pz;
+        var dx = Math.Clamp(px, x, x + 1) - px;
+        var dz = Math.Clamp(pz, z, z + 1) - pz;
         return dx * dx + dz * dz;
     }
 

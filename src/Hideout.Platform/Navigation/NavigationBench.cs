@@ -3,15 +3,19 @@ using System.Numerics;
 
 namespace Hideout.Platform;
 
-/// <summary>Times corner-to-corner searches across a 100 × 100 serpentine maze with crates.</summary>
+/// <summary>
+/// Times corner-to-corner searches across a 100 × 100 serpentine maze with crates: a worst case,
+/// as the search has to explore nearly every cell before it reaches the goal.
+/// </summary>
 public static class NavigationBench
 {
     internal const int Size = 100;
     private const float CellSize = 0.5f;
     private const int Corridor = 10;
+    private const int TimedSearches = 1000;
+
     // Long enough for tiered compilation to have swapped in optimised code.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
-    private const int TimedSearches = 1000;
 
     public static void Run(TextWriter output)
     {

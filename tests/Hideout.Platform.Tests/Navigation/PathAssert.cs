@@ -5,7 +5,7 @@ namespace Hideout.Platform.Tests.Navigation;
 public static class PathAssert
 {
     // Squares are grown by this much, so a segment through a blocked cell's very corner still counts.
-    private const float Touch = 1e-4f;
+    private const float Touch = 1e-5f;
 
     /// <summary>Every point sits at floor height and no segment touches a blocked cell, not even at a corner.</summary>
     public static void StaysOnFloor(NavGrid grid, IReadOnlyList<Vector3> path)

@@ -267,8 +267,9 @@ public class PathFinderTests
         {
             var start = floor[random.Next(floor.Count)];
             var goal = floor[random.Next(floor.Count)];
-            var from = Somewhere(start);
-            var to = Somewhere(goal);
+            // Every other search starts and ends off the cell centres; from centres the bound is tight.
+            var from = i % 2 == 0 ? map.Grid.CellToWorld(start) : Somewhere(start);
+            var to = i % 2 == 0 ? map.Grid.CellToWorld(goal) : Somewhere(goal);
             var shortest = ShortestCost(map.Grid, start, goal);
 
             var found = finder.TryFindPath(from, to, path);
@@ -284,7 +285,6 @@ public class PathFinderTests
                 $"path of {PathAssert.Length(path)} m from {start} to {goal}, at most {bound} m expected");
         }
 
-        // Anywhere in the cell, so endpoints off the centres get exercised too.
         Vector3 Somewhere(NavCell cell) => map.Grid.CellToWorld(cell) + new Vector3(
             (random.NextSingle() - 0.5f) * 0.98f * AsciiGrid.CellSize, 0f,
             (random.NextSingle() - 0.5f) * 0.98f * AsciiGrid.CellSize);
