@@ -1,0 +1,141 @@
+using System.Numerics;
+using Hideout.Platform;
+
+namespace Hideout.Content;
+
+/// <summary>The look of the game's screens in one place: palette, type, buttons, dialogs, and small placing helpers.</summary>
+public static class UiBuilder
+{
+    public static readonly Color PanelColor = Color.FromHex("#0E0D0CE6");
+    public static readonly Color PlateColor = Color.FromHex("#0E0D0C");
+    public static readonly Color Bone = Color.FromHex("#E6DFCF");
+    public static readonly Color Blood = Color.FromHex("#8A1111");
+    public static readonly Color Gold = Color.FromHex("#C9A227");
+    public static readonly Color Disabled = Color.FromHex("#5A5650");
+
+    public static readonly FontAsset Serif = new("DejaVuSerif-Bold.ttf");
+    public static readonly FontAsset Sans = new("DejaVuSans.ttf");
+
+    public const float TitleSize = 64f;
+    public const float HeadingSize = 36f;
+    public const float ButtonSize = 28f;
+    public const float BodySize = 22f;
+    public const float Margin = 48f;
+    const float BorderWidth = 2f;
+
+    // Hover brightens the red border, a press darkens the plate, disabled goes grey.
+    static readonly ColorBlock ButtonLooks = new(
+        Color.white, new Color(1.35f, 1.35f, 1.35f), new Color(0.6f, 0.6f, 0.6f), new Color(Disabled.r * 1.6f, Disabled.g * 1.6f, Disabled.b * 1.6f, 0.85f));
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>A top-level screen-space canvas; higher orders draw on top.</summary>
+    public static GameObject Canvas(string name, int sortingOrder)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return root;
+    }
+
+    /// <summary>An empty UI object under a parent, filling it until placed.</summary>
+    public static GameObject Node(GameObject parent, string name, bool active = true)
+    {
+        var node = new GameObject(name);
+        node.transform.SetParent(parent.transform, worldPositionStays: false);
+        node.AddComponent<RectTransform>().Stretch();
+        if (!active) node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>Places a UI object: anchored (with its pivot) at a point of its parent, moved by offset, of a size.</summary>
+    public static T At<T>(this T c, Vector2 anchor, Vector2 offset, Vector2 size) where T : Component
+    {
+        var rect = c.GetComponent<RectTransform>()!;
+        rect.AnchorAt(anchor);
+        rect.anchoredPosition = offset;
+        rect.sizeDelta = size;
+        return c;
+    }
+
+    public static GameObject At(this GameObject go, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        go.GetComponent<RectTransform>()!.At(anchor, offset, size);
+        return go;
+    }
+
+    /// <summary>Stretches a UI object over its parent, inset by a margin.</summary>
+    public static T Fill<T>(this T c, float margin = 0f) where T : Component
+    {
+        c.GetComponent<RectTransform>()!.Stretch(margin);
+        return c;
+    }
+
+    public static Image Image(GameObject parent, string name, Color color, bool active = true)
+    {
+        var image = Node(parent, name, active).AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string text, float size = BodySize, FontAsset? font = null, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Node(parent, name).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.font = font ?? Sans;
+        label.color = color ?? Bone;
+        label.alignment = alignment;
+        return label;
+    }
+
+    public static Text Title(GameObject parent, string text) => Label(parent, "Title", text, TitleSize, Serif);
+
+    public static Text Heading(GameObject parent, string text) => Label(parent, "Heading", text, HeadingSize, Serif);
+
+    /// <summary>A dark plate with a thin red border and a bone-white caption.</summary>
+    public static Button Button(GameObject parent, string name, string caption, float size = ButtonSize)
+    {
+        var plate = Image(parent, name, PlateColor);
+        plate.outlineColor = Blood;
+        plate.outlineWidth = BorderWidth;
+        var button = plate.gameObject.AddComponent<Button>();
+        button.colors = ButtonLooks;
+        Label(plate.gameObject, "Caption", caption, size);
+        return button;
+    }
+
+    /// <summary>A view that scales and fades in and out, as every dialog does.</summary>
+    public static UIView View(GameObject on, ViewStart start = ViewStart.Show)
+    {
+        var view = on.AddComponent<UIView>();
+        view.showAnimation = ViewAnimation.ScaleFade();
+        view.hideAnimation = ViewAnimation.ScaleFade();
+        view.onEnable = start;
+        return view;
+    }
+
+    /// <summary>
+    /// A dialog in the middle of its parent: a header strip with the heading and a box below it, each a view of
+    /// its own unless the caller animates them together. Returns the two panels and the heading label.
+    /// </summary>
+    public static (GameObject header, GameObject box, Text heading) Dialog(GameObject parent, string heading, Vector2 boxSize, bool views = true)
+    {
+        const float headerHeight = 72f;
+        float top = (boxSize.Y + headerHeight) / 2f;
+        var header = Image(parent, "Header", Blood).At(Centre, new(0f, top - headerHeight / 2f), new(boxSize.X, headerHeight));
+        if (views) View(header.gameObject);
+        var headingLabel = Heading(header.gameObject, heading);
+        var box = Image(parent, "BgBox", PanelColor).At(Centre, new(0f, -headerHeight / 2f), boxSize);
+        box.outlineColor = Blood;
+        box.outlineWidth = BorderWidth;
+        if (views) View(box.gameObject);
+        return (header.gameObject, box.gameObject, headingLabel);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Hideout.Platform;
+
+namespace Hideout.Content;
+
+/// <summary>The level's shell: floors, ceilings, walls and the frames of doors and windows, merged into long boxes.</summary>
+static class LevelGeometry
+{
+    public const float DoorHeight = 2.2f;
+    public const float SillHeight = 0.9f;
+    public const float WindowTop = 2.1f;
+    public const float WaterFloor = -0.25f;
+    const float Slab = 0.2f;
+    const float Cell = LevelDescription.CellSize;
+
+    public static void Build(LevelDescription level, Transform root)
+    {
+        var shell = Shapes.Node(root, "Geometry", Vector3.Zero).transform;
+        var indoors = Mask(level, c => c.Ground == Ground.Floor || c.Kind is CellKind.Door or CellKind.Window);
+        Slabs(level, shell, "Floor", indoors, -Slab / 2f, level.FloorTexture, StepsOn(level.FloorTexture));
+        Slabs(level, shell, "Yard", Mask(level, c => c.Ground == Ground.Yard), -Slab / 2f, "grass", Surface.Wood);
+        Slabs(level, shell, "Pool", Mask(level, c => c.Ground == Ground.Water), WaterFloor - Slab / 2f, "stone", Surface.Water);
+        Slabs(level, shell, "Ceiling", indoors, level.WallHeight + Slab / 2f, level.CeilingTexture, steps: null);
+        foreach (var rect in CellRect.Cover(Mask(level, c => c.Kind == CellKind.Wall)))
+        {
+            var size = Size(rect, level.WallHeight);
+            Shapes.Box(shell, "Wall", Centre(level, rect, level.WallHeight / 2f), size,
+                Shapes.Tiled(level.WallTexture, MathF.Max(size.X, size.Z), size.Y), solid: true);
+        }
+        foreach (var cell in level.All().Where(c => c.Kind is CellKind.Door or CellKind.Window))
+            Frame(level, shell, cell);
+    }
+
+    /// <summary>The wall above a door, or below and above a window; the leaf or pane itself belongs to whoever moves it.</summary>
+    static void Frame(LevelDescription level, Transform shell, PlanCell cell)
+    {
+        var centre = level.CellCentre(cell.Column, cell.Row);
+        var top = cell.Kind == CellKind.Door ? DoorHeight : WindowTop;
+        var wall = Shapes.Tiled(level.WallTexture, Cell, level.WallHeight);
+        Shapes.Box(shell, "Lintel", centre with { Y = (top + level.WallHeight) / 2f }, new Vector3(Cell, level.WallHeight - top, Cell), wall, solid: true);
+        if (cell.Kind == CellKind.Window)
+            Shapes.Box(shell, "Sill", centre with { Y = SillHeight / 2f }, new Vector3(Cell, SillHeight, Cell), wall, solid: true);
+    }
+
+    /// <summary>Slabs over the marked cells; floors (those with a step sound) are solid, ceilings are not.</summary>
+    static void Slabs(LevelDescription level, Transform shell, string name, bool[,] mask, float y, string texture, Surface? steps)
+    {
+        foreach (var rect in CellRect.Cover(mask))
+        {
+            var size = Size(rect, Slab);
+            var slab = Shapes.Box(shell, name, Centre(level, rect, y), size, Shapes.Tiled(texture, size.X, size.Z), solid: steps is not null);
+            if (steps is { } surface) slab.AddComponent<FootstepSurface>().surface = surface;
+        }
+    }
+
+    static Surface StepsOn(string texture) => texture is "tiles" or "concrete" or "stone" or "metal" ? Surface.Tile : Surface.Wood;
+
+    /// <summary>Whether a door or window cell sits in a wall that runs east-west.</summary>
+    public static bool RunsAlongX(LevelDescription level, PlanCell cell) =>
+        cell.Column > 0 && level.Cells[cell.Column - 1, cell.Row].IsSolid &&
+        cell.Column + 1 < level.Columns && level.Cells[cell.Column + 1, cell.Row].IsSolid;
+
+    static bool[,] Mask(LevelDescription level, Func<PlanCell, bool> take)
+    {
+        var mask = new bool[level.Columns, level.Rows];
+        foreach (var cell in level.All()) mask[cell.Column, cell.Row] = take(cell);
+        return mask;
+    }
+
+    static Vector3 Centre(LevelDescription level, CellRect rect, float y) =>
+        LevelDescription.Origin + new Vector3((rect.Column + rect.Width / 2f) * Cell, y, (level.Rows - rect.Row - rect.Height / 2f) * Cell);
+
+    static Vector3 Size(CellRect rect, float height) => new(rect.Width * Cell, height, rect.Height * Cell);
+}

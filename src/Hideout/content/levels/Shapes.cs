@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hideout.Platform;
+
+namespace Hideout.Content;
+
+/// <summary>Small makers of the primitives that level objects are built from.</summary>
+static class Shapes
+{
+    public static GameObject Node(Transform parent, string name, Vector3 localPosition, float yaw = 0f)
+    {
+        var node = new GameObject(name);
+        node.transform.SetParent(parent, worldPositionStays: false);
+        node.transform.localPosition = localPosition;
+        node.transform.localRotation = MathX.Euler(0f, yaw, 0f);
+        return node;
+    }
+
+    /// <summary>A drawn primitive of the given size; solid ones block the player and the bake.</summary>
+    public static GameObject Part(Transform parent, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Material material, bool solid = false)
+    {
+        var part = Node(parent, name, centre);
+        part.transform.localScale = size;
+        part.AddComponent<MeshRenderer>().shape = shape;
+        part.GetComponent<MeshRenderer>()!.material = material;
+        if (solid) part.AddComponent<BoxCollider>();
+        return part;
+    }
+
+    public static GameObject Box(Transform parent, string name, Vector3 centre, Vector3 size, Material material, bool solid = false) =>
+        Part(parent, name, PrimitiveShape.Cube, centre, size, material, solid);
+
+    /// <summary>A textured material whose texture repeats once every <paramref name="metresPerTile"/> across a face of that size.</summary>
+    public static Material Tiled(string texture, float width, float height, float metresPerTile = 2f) =>
+        new(texture, Color.white) { tiling = new Vector2(MathF.Max(1f, width / metresPerTile), MathF.Max(1f, height / metresPerTile)) };
+
+    public static Material Plain(Color color) => new(null, color);
+
+    public static Material Glowing(Color color) => new(null, color) { emission = color };
+
+    static readonly Dictionary<string, AudioClip> clips = [];
+
+    /// <summary>A sound of assets/sounds by name, one shared asset per file.</summary>
+    public static AudioClip Clip(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, name + ".ogg");
+        return clip;
+    }
+
+    /// <summary>A source that plays its clip each time its object is switched on.</summary>
+    public static AudioSource Sound(GameObject on, string clip, float volume = 1f, bool loop = false)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = Clip(clip);
+        source.volume = volume;
+        source.loop = loop;
+        source.playOnAwake = true;
+        return source;
+    }
+}

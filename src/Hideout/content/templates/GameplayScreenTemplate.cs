@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hideout.Platform;
+using static Hideout.Content.UiBuilder;
+
+namespace Hideout.Content;
+
+/// <summary>
+/// The in-level screen: countdown top centre, health bar top left, pause button top right, the time-cut button
+/// under the countdown, the three boosts down the right edge, the fade image, and the revive and time-cut offers.
+/// </summary>
+public static class GameplayScreenTemplate
+{
+    public const int SortingOrder = 20;
+    static readonly Vector2 OfferSize = new(620f, 260f);
+
+    /// <summary>The screen with its level templates and its three dialog templates.</summary>
+    public static GameObject Build(GameObject[] levels, GameObject pauseMenu, GameObject levelFailMenu, GameObject levelCompleteMenu)
+    {
+        var root = Canvas("GameplayCanvas", SortingOrder);
+        var screen = root.AddComponent<GameplayHandler>();
+        screen.Levels = levels;
+        screen.PauseMenu = pauseMenu;
+        screen.LevelFailMenu = levelFailMenu;
+        screen.LevelCompleteMenu = levelCompleteMenu;
+
+        // Under everything else on the screen: the level's start shows it over the world.
+        screen.FadeImage = Image(root, "FadeImage", Color.black, active: false);
+        screen.FadeImage.raycastTarget = false;
+
+        screen.TimerText = Label(root, "TimerText", "", HeadingSize, Serif).At(Top, new(0f, -Margin / 2f), new(520f, 56f));
+        screen.WaveSpinnerImage = Image(root, "WaveSpinner", Blood).At(Top, new(-290f, -Margin / 2f - 8f), new(40f, 40f));
+        screen.WaveSpinnerImage.fillMethod = FillMethod.Radial360;
+        screen.WaveSpinnerImage.fillOrigin = 2;
+        screen.WaveSpinnerImage.texture = "moon";
+        screen.WaveSpinnerImage.raycastTarget = false;
+        screen.HealthFilledBar = HealthBar(root);
+        screen.PauseBtn = Button(root, "PauseBtn", "II", HeadingSize).At(TopRight, new(-Margin, -Margin / 2f), new(72f, 72f));
+        screen.TimeRewardedBtn = Button(root, "TimeRewardedBtn", "-15 s", BodySize).At(Top, new(0f, -Margin / 2f - 64f), new(120f, 44f));
+
+        screen.Regenrate_HealthBtn = Boost(root, "Regenrate_HealthBtn", "Heal", 0);
+        screen.ResetALLHidden_TimesBtn = Boost(root, "ResetALLHidden_TimesBtn", "Hide again", 1);
+        screen.Hidden_WeaponInGame = Boost(root, "Hidden_WeaponInGame", "Rifle", 2);
+
+        var revive = Offer(root, "ReviveRewardedPanel", "Revive?", "Watch a video and come back with full health.", "Revive", "Let go");
+        screen.ReviveRewardedPanel = revive.panel;
+        screen.Revive_YesBtn = revive.yes;
+        screen.Revive_NoBtn = revive.no;
+        var timeCut = Offer(root, "ReduceTime_RewardedPanel", "Less time?", "Watch a video and take 15 seconds off the clock.", "Watch", "No");
+        screen.ReduceTime_RewardedPanel = timeCut.panel;
+        screen.ReduceTime_YesBtn = timeCut.yes;
+        screen.ReduceTime_NoBtn = timeCut.no;
+        return root;
+    }
+
+    static Image HealthBar(GameObject root)
+    {
+        var track = Image(root, "HealthBar", PanelColor).At(TopLeft, new(Margin, -Margin / 2f), new(320f, 28f));
+        track.outlineColor = Blood;
+        track.outlineWidth = 2f;
+        var fill = Image(track.gameObject, "HealthFilledBar", Blood).Fill(3f);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
+    // Usable only once the screen has started them.
+    static Button Boost(GameObject root, string name, string caption, int slot)
+    {
+        var boost = Button(root, name, caption, BodySize).At(Right, new(-Margin, 100f - slot * 84f), new(180f, 64f));
+        boost.interactable = false;
+        return boost;
+    }
+
+    static (GameObject panel, Button yes, Button no) Offer(GameObject root, string name, string heading, string message, string yes, string no)
+    {
+        var panel = Node(root, name, active: false).At(Centre, Vector2.Zero, OfferSize + new Vector2(0f, 72f));
+        View(panel);
+        var (_, box, _) = Dialog(panel, heading, OfferSize, views: false);
+        Label(box, "Message", message).At(Centre, new(0f, 40f), new(OfferSize.X - Margin, 80f));
+        var yesBtn = Button(box, "YesBtn", yes).At(Bottom, new(-130f, 28f), new(220f, 56f));
+        var noBtn = Button(box, "NoBtn", no).At(Bottom, new(130f, 28f), new(220f, 56f));
+        return (panel, yesBtn, noBtn);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Hideout.Platform;
+using static Hideout.Content.UiBuilder;
+
+namespace Hideout.Content;
+
+/// <summary>
+/// The level list inside the main menu: ten level buttons in two columns, each bound to PlayLevel with its
+/// index and unusable until unlocked, Back, and the rewarded unlock button.
+/// </summary>
+public static class LevelSelectionTemplate
+{
+    static readonly Vector2 LevelButton = new(440f, 60f);
+
+    /// <summary>Builds the list under the menu's root; the menu's Levels button shows it.</summary>
+    public static void Build(GameObject menuRoot, MainMenuUIHandler menu, Button levelsBtn)
+    {
+        // Active from the start (the main menu looks its handler up among active objects), but hidden.
+        var holder = Node(menuRoot, "LevelSelection");
+        var view = View(holder, ViewStart.Hidden);
+        Image(holder, "Shade", PanelColor);
+        var panel = Node(holder, "LevelSelectionPanel");
+        var levels = panel.AddComponent<LevelSelectionUIHandler>();
+
+        Heading(panel, "CHOOSE A PLACE").At(Top, new(0f, -Margin), new(800f, 56f));
+        var places = MainMenuTemplate.Places;
+        levels.Levels = new Button[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            var level = Button(panel, $"Level{i + 1}", $"{i + 1}.  {places[i]}", BodySize)
+                .At(Centre, new((i % 2 - 0.5f) * (LevelButton.X + 32f), 150f - i / 2 * 76f), LevelButton);
+            level.interactable = false;
+            level.onClick.AddPersistent(levels, nameof(LevelSelectionUIHandler.PlayLevel), i);
+            levels.Levels[i] = level;
+        }
+        levels.BackBtn = Button(panel, "BackBtn", "BACK").At(BottomLeft, new(Margin, Margin), new(220f, 60f));
+        levels.RewardedBtn = Button(panel, "RewardedBtn", "UNLOCK NEXT: WATCH A VIDEO", BodySize).At(BottomRight, new(-Margin, Margin), new(420f, 60f));
+
+        menu.LevelSelection = holder;
+        levelsBtn.onClick.AddPersistent(view, nameof(UIView.Show));
+    }
+}

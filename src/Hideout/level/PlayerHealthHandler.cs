@@ -1,0 +1,69 @@
+using System.Collections;
+using Hideout.Platform;
+
+namespace Hideout;
+
+/// <summary>
+/// The game's rules on the player controller: a death fails the level after a death scene (unless the
+/// player drowned), and hits and regeneration move the in-level health bar.
+/// </summary>
+public class PlayerHealthHandler : Behaviour
+{
+    const float BarHitPoints = 100f;
+    const float BarRegenerationPerSecond = 0.25f;
+    const float SceneWait = 1f;
+    const float EnemiesWait = 0.1f;
+    const float FailWait = 1.5f;
+
+    FirstPersonController controller = null!;
+
+    static GameplayHandler? Screen =>
+        MenuHandler.menuHandler.IsAlive() && MenuHandler.menuHandler!.gameplayHandler.IsAlive() ? MenuHandler.menuHandler.gameplayHandler : null;
+
+    protected override void Awake() => controller = GetComponent<FirstPersonController>()!;
+
+    protected override void OnEnable()
+    {
+        controller.Damaged += OnDamaged;
+        controller.Regenerated += OnRegenerated;
+    }
+
+    protected override void OnDisable()
+    {
+        controller.Damaged -= OnDamaged;
+        controller.Regenerated -= OnRegenerated;
+    }
+
+    void OnDamaged(float taken)
+    {
+        if (Screen is { } screen) screen.HealthFilledBar.fillAmount -= taken / BarHitPoints;
+    }
+
+    void OnRegenerated(float healed)
+    {
+        if (Screen is { } screen) screen.HealthFilledBar.fillAmount += BarRegenerationPerSecond * Time.deltaTime;
+    }
+
+    /// <summary>The message "Die"; the controller has already played its death or drowning sound.</summary>
+    void Die()
+    {
+        if (controller.drowning) return;
+        MenuHandler.menuHandler!.hideButtons();
+        MenuHandler.menuHandler.gameplayHandler.PauseBtn.gameObject.SetActive(false);
+        StartCoroutine(DeathSequence());
+    }
+
+    IEnumerator DeathSequence()
+    {
+        yield return new WaitForSeconds(SceneWait);
+        // A level without death scenes still fails; only the scare is skipped.
+        var scenes = Level.DeathScenes;
+        if (scenes.Length > 0) scenes[Rand.Range(0, scenes.Length)].SetActive(true);
+        yield return new WaitForSeconds(EnemiesWait);
+        Level.EnemiesAI.SetActive(false);
+        yield return new WaitForSeconds(FailWait);
+        MenuHandler.menuHandler!.gameplayHandler.isLevelFailed = true;
+    }
+
+    static LevelManager Level => MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!;
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Globalization;
+using Hideout.Platform;
+
+namespace Hideout;
+
+/// <summary>
+/// The level's countdown: takes each frame's time off the seconds left, starts the five waves as their
+/// thresholds pass, and at half a second left ends the level and raises the level-complete request.
+/// </summary>
+public class TimerScript : Behaviour
+{
+    const int LastWave = 4;
+    const float EndAt = 0.5f;
+    const float TickWait = 0.01f;
+    const float BannerSeconds = 5f;
+    const float EndSceneSeconds = 20f;
+
+    public Text timerText = null!;
+    public float StopWatchTimer = 1200f;
+    public bool stopTimer;
+    public bool[] Waves = new bool[LastWave + 1];
+    public int[] WaveTimes = new int[LastWave + 1];
+
+    static LevelManager Level => MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!;
+
+    protected override void Start()
+    {
+        StartCoroutine(StartCoundownTimer());
+        StartCoroutine(CheckWaves(0));
+    }
+
+    public IEnumerator StartCoundownTimer()
+    {
+        if (stopTimer) yield break;
+        StopWatchTimer -= Time.deltaTime;
+        yield return new WaitForSeconds(TickWait);
+        timerText.text = Label(StopWatchTimer);
+        StartCoroutine(StartCoundownTimer());
+    }
+
+    /// <summary>"Time Left: mm:ss"; the seconds are rounded while the minutes are floored, so 119.6 reads 01:60.</summary>
+    internal static string Label(float secondsLeft)
+    {
+        var minutes = (int)MathF.Floor(secondsLeft / 60f);
+        var seconds = (int)Math.Round(secondsLeft % 60f, MidpointRounding.AwayFromZero);
+        return string.Create(CultureInfo.InvariantCulture, $"Time Left: {minutes:00}:{seconds:00}");
+    }
+
+    IEnumerator CheckWaves(int temp)
+    {
+        yield return null;
+        if (StopWatchTimer <= WaveTimes[temp] && !stopTimer && !Waves[temp])
+        {
+            if (temp == LastWave) StartHunt(Level);
+            StartCoroutine(WaveSystem(temp));
+            Waves[temp] = true;
+            if (temp < LastWave) temp++;
+        }
+        if (StopWatchTimer <= EndAt && !stopTimer)
+        {
+            stopTimer = true;
+            var level = Level;
+            level.EnemiesAI.SetActive(false);
+            level.Waves[LastWave].SetActive(false);
+            level.EndCutScene.SetActive(true);
+            StartCoroutine(waitForEndScene());
+        }
+        StartCoroutine(CheckWaves(temp));
+    }
+
+    // The last wave leaves only its own objects on and sets every enemy hunting.
+    static void StartHunt(LevelManager level)
+    {
+        foreach (var wave in level.Waves) wave.SetActive(false);
+        level.Waves[LastWave].SetActive(true);
+        foreach (var enemy in level.Enemies) enemy.GetComponent<EnemyCharacter>()!.huntPlayer = true;
+    }
+
+    IEnumerator WaveSystem(int temp)
+    {
+        yield return null;
+        var banners = MenuHandler.menuHandler!.WavesText;
+        foreach (var banner in banners) banner.SetActive(false);
+        banners[temp].SetActive(true);
+        var level = Level;
+        level.Waves[temp].SetActive(true);
+        level.WavesBreakableGlass[temp].SetActive(true);
+        StartCoroutine(HideWave(temp));
+    }
+
+    IEnumerator HideWave(int temp)
+    {
+        yield return new WaitForSeconds(BannerSeconds);
+        MenuHandler.menuHandler!.WavesText[temp].GetComponent<UIView>()!.Hide();
+    }
+
+    IEnumerator waitForEndScene()
+    {
+        yield return new WaitForSeconds(EndSceneSeconds);
+        MenuHandler.menuHandler!.gameplayHandler.isLevelComplete = true;
+    }
+}

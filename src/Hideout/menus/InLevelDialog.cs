@@ -1,0 +1,104 @@
+using System.Collections;
+using Hideout.Platform;
+
+namespace Hideout;
+
+/// <summary>
+/// What the pause, level-complete and level-fail dialogs share. A button press only records itself and hides
+/// the header and the box; a second later the dialog destroys its root, and the recorded action is carried out
+/// when that disables this object. Restart wins over Home, Home over whatever the dialog adds (Next, Resume).
+/// </summary>
+public abstract class InLevelDialog : Behaviour
+{
+    const float HideSeconds = 1f;
+
+    public Button RestartBtn = null!;
+    public Button HomeBtn = null!;
+    public GameObject Header = null!;
+    public GameObject BgBox = null!;
+
+    bool isRestart;
+    bool isHome;
+
+    protected static MenuHandler Hub => MenuHandler.menuHandler!;
+    protected static GameplayHandler InLevelScreen => Hub.gameplayHandler;
+
+    protected override void OnEnable()
+    {
+        RestartBtn.onClick.AddListener(Restart);
+        HomeBtn.onClick.AddListener(Home);
+    }
+
+    /// <summary>The first steps of every button: the click sound, then what the dialog adds.</summary>
+    protected virtual void Press() => SoundManager.soundManager!.PlayButtonSound();
+
+    /// <summary>Runs once the header and box are hidden, just before the root goes.</summary>
+    protected virtual void OnHidden() { }
+
+    /// <summary>The closing action when neither Restart nor Home was pressed.</summary>
+    protected virtual void CloseOtherwise() { }
+
+    protected static void ClearLevelRequests()
+    {
+        InLevelScreen.isLevelComplete = false;
+        InLevelScreen.isLevelFailed = false;
+    }
+
+    protected void Hide() => StartCoroutine(UnScrollNow());
+
+    /// <summary>Switches one of the alternative messages on, each with equal chance; none when there are none.</summary>
+    protected static void SwitchOnOneOf(GameObject[] texts)
+    {
+        if (texts.Length > 0) texts[Rand.Range(0, texts.Length)].SetActive(true);
+    }
+
+    void Restart()
+    {
+        Press();
+        ClearLevelRequests();
+        isRestart = true;
+        Hide();
+    }
+
+    void Home()
+    {
+        Press();
+        ClearLevelRequests();
+        GameManager.gameManager!.ChangeGameState(GameManager.GameState.MainMenu);
+        isHome = true;
+        Hide();
+    }
+
+    // A press while the dialog hides starts another hide, which destroys the same root.
+    IEnumerator UnScrollNow()
+    {
+        Header.GetComponent<UIView>()!.Hide();
+        BgBox.GetComponent<UIView>()!.Hide();
+        yield return new WaitForSeconds(HideSeconds);
+        OnHidden();
+        Destroy(transform.parent!.gameObject);
+    }
+
+    protected override void OnDisable()
+    {
+        Destroy(Hub.SpawnedCam);
+        if (isRestart)
+        {
+            isRestart = false;
+            DestroyLiveLevel();
+            SceneManager.LoadScene(SceneIndex.Loader);
+        }
+        else if (isHome)
+        {
+            isHome = false;
+            LoadingHandler.Spawn();
+            DestroyLiveLevel();
+            // The load takes effect after this step, so the menu shows at once and again in the reloaded scene.
+            SceneManager.LoadScene(SceneIndex.Main);
+            Hub.DisplayMainMenu();
+        }
+        else CloseOtherwise();
+    }
+
+    protected static void DestroyLiveLevel() => Destroy(InLevelScreen.CurrentSpawnedLevel()?.gameObject);
+}

@@ -1,0 +1,45 @@
+using Hideout.Platform;
+
+namespace Hideout;
+
+/// <summary>The dialog that ends a completed level: it pays the level's reward and offers Next, Restart and Home.</summary>
+public class LevelCompleteMenuUIHandler : LevelOverDialog
+{
+    public Button NextBtn = null!;
+
+    bool isNext;
+
+    protected override int EarnedCoins(int levelReward) => levelReward;
+
+    protected override void OnEnable()
+    {
+        NextBtn.onClick.AddListener(Next);
+        base.OnEnable();
+    }
+
+    void Next()
+    {
+        Press();
+        ClearLevelRequests();
+        isNext = true;
+        Hide();
+    }
+
+    // The following level is played in the same in-level screen; the state stays LevelComplete meanwhile.
+    protected override void CloseOtherwise()
+    {
+        if (!isNext) return;
+        isNext = false;
+        LoadingHandler.Spawn();
+        DestroyLiveLevel();
+        int stored = GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked);
+        // After the last level there is none to play: back to the main menu rather than an empty level.
+        if (stored > GameConstants.TotalLevelsInGame || GameConstants.CurrentLevel + 1 >= InLevelScreen.Levels.Length)
+        {
+            Hub.DisplayMainMenu();
+            return;
+        }
+        GameConstants.CurrentLevel++;
+        InLevelScreen.SpawnLevel();
+    }
+}

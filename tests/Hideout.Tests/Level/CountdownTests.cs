@@ -1,0 +1,113 @@
+using Hideout.Platform;
+
+namespace Hideout.Tests.Level;
+
+/// <summary>The countdown: its label, its waves in order one per frame, and the end of the level.</summary>
+public class CountdownTests
+{
+    [Theory]
+    [InlineData(600f, "Time Left: 10:00")]
+    [InlineData(125.3f, "Time Left: 02:05")]
+    [InlineData(119.6f, "Time Left: 01:60")]
+    [InlineData(59.4f, "Time Left: 00:59")]
+    [InlineData(59.7f, "Time Left: 00:60")]
+    [InlineData(0.4f, "Time Left: 00:00")]
+    public void TheLabelFloorsTheMinutesAndRoundsTheSeconds(float secondsLeft, string label) =>
+        Assert.Equal(label, TimerScript.Label(secondsLeft));
+
+    [Fact]
+    public void TheRunningCountdownFollowsGameTimeAndWritesTheLabel()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        var left = world.Timer.StopWatchTimer;
+
+        world.Step(120);
+
+        Assert.Equal(left - 2f, world.Timer.StopWatchTimer, 0.02f);
+        Assert.Equal(TimerScript.Label(world.Timer.StopWatchTimer + (float)LevelWorld.Frame), world.Screen.TimerText.text);
+    }
+
+    [Fact]
+    public void ATimeCutPastSeveralThresholdsStartsTheirWavesOnePerFrameInOrder()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        var level = world.Level;
+
+        world.Timer.StopWatchTimer = 99f;
+        var started = new List<string>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            world.Step();
+            started.Add(string.Concat(world.Timer.Waves.Select(w => w ? '1' : '0')));
+        }
+
+        Assert.Equal(["10000", "11000", "11100", "11100", "11100"], started);
+        Assert.Equal([true, true, true, false, false], level.Waves.Select(w => w.activeSelf));
+        // Each wave breaks its own glass: the pane gives way to shards, with the sound of it.
+        Assert.Equal([true, true, true, false, false], level.WavesBreakableGlass.Select(g => g.activeSelf));
+        Assert.Equal(3, world.Engine.GetSystem<AudioSystem>().Recorder!.Played.Count(c => c == "glass_break"));
+        Assert.True(world.Hub.WavesText[2].activeSelf);
+        Assert.False(world.Hub.WavesText[1].activeSelf);
+        // Wave 2 lets its enemy in.
+        Assert.Equal(level.Enemies.Length, level.Enemies.Count(e => e.activeSelf));
+    }
+
+    [Fact]
+    public void ACutToTheEndStartsOnlyTheWaveWhoseTurnItIsAndEndsInTheSameFrame()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        var level = world.Level;
+
+        world.Timer.StopWatchTimer = 0.3f;
+        world.Step();
+
+        Assert.Equal([true, false, false, false, false], world.Timer.Waves);
+        Assert.True(world.Timer.stopTimer);
+        Assert.False(level.EnemiesAI.activeSelf);
+        Assert.True(level.EndCutScene.activeSelf);
+        Assert.False(level.Waves[4].activeSelf);
+
+        world.Step(120);
+        Assert.Equal([true, false, false, false, false], world.Timer.Waves);
+        Assert.True(level.Waves[0].activeSelf);
+    }
+
+    [Fact]
+    public void TheLastWaveLeavesOnlyItsObjectsOnAndSetsEveryEnemyHunting()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        var level = world.Level;
+
+        world.Timer.StopWatchTimer = 19f;
+        world.Step(6);
+
+        Assert.All(world.Timer.Waves, Assert.True);
+        Assert.Equal([false, false, false, false, true], level.Waves.Select(w => w.activeSelf));
+        Assert.All(level.Enemies, e => Assert.True(e.GetComponent<EnemyCharacter>()!.huntPlayer));
+    }
+
+    [Fact]
+    public void TheLevelEndsAtHalfASecondLeftAndIsCompleteTwentySecondsLater()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        world.Timer.Waves = [true, true, true, true, true];
+        world.Timer.StopWatchTimer = 1.5f;
+
+        var ended = world.StepUntil(() => world.Timer.stopTimer);
+        Assert.InRange(world.Timer.StopWatchTimer, 0.5f - 2f * (float)LevelWorld.Frame, 0.5f);
+        // A run that was waiting writes the label once more, and that is the last.
+        world.Step();
+        var label = world.Screen.TimerText.text;
+
+        var complete = world.StepUntil(() => world.Screen.isLevelComplete);
+
+        Assert.InRange(complete - ended, 20.0, 20.0 + 2 * LevelWorld.Frame);
+        Assert.Equal(label, world.Screen.TimerText.text);
+        Assert.Empty(world.Errors);
+    }
+}

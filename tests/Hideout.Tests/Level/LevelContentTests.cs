@@ -1,0 +1,88 @@
+using Hideout.Content;
+using Hideout.Platform;
+
+namespace Hideout.Tests.Level;
+
+/// <summary>Levels 1 and 2 build from the files shipped with the game, with everything a level needs.</summary>
+public class LevelContentTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheShippedLevelBuildsWithEverythingALevelNeeds(int index, bool cutScene)
+    {
+        using var world = new LevelWorld(LevelContent.Build(index));
+        var level = world.Level;
+
+        Assert.Empty(world.Errors);
+        Assert.Equal(cutScene, level.ContainsCutScene);
+        Assert.Equal(cutScene, level.StartCutScene is not null);
+        Assert.InRange(level.timeAloted, 180f, 360f);
+        Assert.Equal(5, level.timerScript.WaveTimes.Length);
+        Assert.Equal(5, level.Waves.Length);
+        Assert.Equal(5, level.WavesBreakableGlass.Length);
+        Assert.All(level.Waves.Concat(level.WavesBreakableGlass), w => Assert.False(w.activeSelf));
+        Assert.True(level.HiddenPlacesTriggers.Length >= 3);
+        Assert.All(level.HiddenPlacesTriggers, h => Assert.NotNull(h.GetComponent<HidePlaceTriggersHandler>()!.WaveSpinnerImage));
+        Assert.NotEmpty(level.Enemies);
+        Assert.All(level.Enemies, e => Assert.Same(level.EnemiesAI.transform, e.transform.parent));
+        Assert.True(level.DeathScenes.Length >= 2);
+        Assert.All(level.DeathScenes, d => Assert.True(d.GetComponentInChildren<Camera>(true)!.depth > 0f));
+        Assert.False(level.EndCutScene.activeSelf);
+        Assert.NotEmpty(level.SecondaryObjectives);
+        // A software renderer stays quick with a few hundred meshes.
+        Assert.InRange(level.GetComponentsInChildren<MeshRenderer>(true).Length, 100, 500);
+
+        world.StartCountdown();
+        world.Step(120);
+        Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheShippedLevelPlaysThroughToTheLevelCompleteInTheGame(int index)
+    {
+        using var game = new TestGame();
+        game.BootToLevel(index);
+        var level = TestGame.InLevel.CurrentSpawnedLevel()!;
+        game.StepUntil(() => level.timerScript.isActiveAndEnabled, "the countdown");
+        TestGame.Hub.MyPlayer.invulnerable = true;
+
+        level.timerScript.StopWatchTimer = 40f;
+        game.StepUntil(() => TestGame.Game.CurrentState == GameManager.GameState.LevelComplete, "the level-complete dialog");
+
+        Assert.All(level.timerScript.Waves, Assert.True);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void NextHandsTheWorldSettingsToTheFollowingLevelAndTheLastOneGivesThemBack()
+    {
+        var menuFog = Color.FromHex("#223344");
+        using var world = new LevelWorld();
+        var first = world.Level.gameObject;
+        var second = LevelContent.Build(0)!;
+        var secondFog = second.GetComponent<LevelEnvironment>()!;
+        Destroy(first);
+        world.Step();
+        RenderSettings.fogColor = menuFog;
+
+        // As Next does it: the old level goes at the end of the frame in which the new one is made.
+        world.Screen.Levels = [LevelWorld.Build(LevelWorld.Fixture), second];
+        world.Screen.SpawnLevel();
+        Destroy(world.Level.gameObject);
+        GameConstants.CurrentLevel = 1;
+        world.Screen.SpawnLevel();
+        world.Step();
+
+        Assert.Equal(secondFog.fogColor, RenderSettings.fogColor);
+        Assert.Same(secondFog.grid, NavMesh.Current.grid);
+        Destroy(world.Level.gameObject);
+        world.Step();
+        Assert.Equal(menuFog, RenderSettings.fogColor);
+        Assert.Null(NavMesh.Current.grid);
+    }
+
+    static void Destroy(GameObject level) => EngineObject.Destroy(level);
+}
