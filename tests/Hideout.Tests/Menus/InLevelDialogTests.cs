@@ -74,9 +74,8 @@ public class InLevelDialogTests
         using var game = new TestGame();
         game.BootToLevel(0);
         var hub = Hub;
-        int clicks = Clicks(game);
-
         var dialog = Open(game, kind);
+        int clicks = Clicks(game);
         foreach (var button in presses.Split(' '))
         {
             Click(dialog, button);
@@ -91,7 +90,8 @@ public class InLevelDialogTests
 
         Assert.Equal(expected, OutcomeOf(scenes, hub));
         Assert.Equal(1f, Time.timeScale);
-        Assert.Equal(presses.Split(' ').Length, Clicks(game) - clicks - (kind == Dialog.Pause ? 1 : 0));
+        // Every press clicks, also one made while the dialog already hides.
+        Assert.Equal(presses.Split(' ').Length, Clicks(game) - clicks);
         Assert.Empty(game.Errors);
     }
 

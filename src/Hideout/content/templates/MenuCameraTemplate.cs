@@ -6,7 +6,7 @@ namespace Hideout.Content;
 public static class MenuCameraTemplate
 {
     // Above the player's, cut-scene and death-scene cameras: the dialogs over a level are seen through it.
-    public const float Depth = 100f;
+    public const float Depth = 10f;
 
     public static GameObject Build()
     {
