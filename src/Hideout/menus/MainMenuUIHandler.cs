@@ -33,6 +33,7 @@ public class MainMenuUIHandler : Behaviour
     protected override void Awake()
     {
         var levelSelection = LevelSelection.GetComponentInChildren<LevelSelectionUIHandler>()!;
+        Hub.SetLevelSelectionUI(levelSelection);
         Hub.SetLevels(levelSelection.Levels);
     }
 

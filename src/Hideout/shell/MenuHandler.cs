@@ -23,6 +23,7 @@ public class MenuHandler : Behaviour
     public GameObject GameplayCanvas = null!;
     GameObject? SpawnedGameplay;
     public GameplayHandler gameplayHandler = null!;
+    LevelSelectionUIHandler? LevelSelectionUI;
     Button[] Levels = [];
     public FirstPersonController MyPlayer = null!;
     public GameObject[] gpButtons = [];
@@ -72,6 +73,8 @@ public class MenuHandler : Behaviour
         int usable = Math.Min(GameConstants.TotalLevelsUnlocked, GameConstants.TotalLevelsInGame);
         for (int i = 0; i < usable; i++) Levels[i].interactable = true;
     }
+
+    public void SetLevelSelectionUI(LevelSelectionUIHandler levelSelectionUIHandler) => LevelSelectionUI = levelSelectionUIHandler;
 
     public void SetLevels(Button[] AllLevels) => Levels = AllLevels;
 

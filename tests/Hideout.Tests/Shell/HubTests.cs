@@ -27,6 +27,51 @@ public class HubTests
     }
 
     [Fact]
+    public void Level_selection_never_locks_a_button()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        var buttons = Enumerable.Range(0, 10).Select(i => new GameObject($"Level{i}").AddComponent<Button>()).ToArray();
+
+        Hub.SetLevels(buttons);
+        Hub.InitLevelSelection();
+
+        Assert.All(buttons, b => Assert.True(b.interactable));
+    }
+
+    static readonly Dictionary<string, Func<Behaviour?>> Registered = new()
+    {
+        [nameof(MenuHandler)] = () => MenuHandler.menuHandler,
+        [nameof(SoundManager)] = () => SoundManager.soundManager,
+        [nameof(StoreManager)] = () => StoreManager.storeManager,
+        [nameof(SelectedCharacterTraits)] = () => SelectedCharacterTraits.CharacterTraits,
+    };
+
+    [Theory]
+    [InlineData(nameof(MenuHandler))]
+    [InlineData(nameof(SoundManager))]
+    [InlineData(nameof(StoreManager))]
+    [InlineData(nameof(SelectedCharacterTraits))]
+    public void A_later_copy_of_a_scene_manager_leaves_the_live_one_registered_until_its_scene_goes(string manager)
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        var first = Registered[manager]()!;
+
+        var copy = EngineObject.Instantiate(first.gameObject);
+        game.Step();
+        Assert.Same(first, Registered[manager]());
+        Assert.True(copy.IsAlive());
+
+        SceneManager.LoadScene(SceneIndex.Main);
+        game.Step(2);
+        var next = Registered[manager]();
+        Assert.True(next.IsAlive());
+        Assert.NotSame(first, next);
+        Assert.NotSame(copy, next!.gameObject);
+    }
+
+    [Fact]
     public void Hiding_and_showing_the_controls_leaves_every_one_on()
     {
         using var game = new TestGame();

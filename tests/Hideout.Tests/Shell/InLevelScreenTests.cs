@@ -27,7 +27,7 @@ public class InLevelScreenTests
         Assert.Equal(expected, PlayerPrefs.GetInt(Unlocked, -1));
         Assert.Equal(cached, GameConstants.TotalLevelsUnlocked);
         // What changed is already on disk.
-        Assert.Equal(stored is null && expected == 1 ? -1 : expected, new PrefsStore(game.DataDir, game.Engine.Log).GetInt(Unlocked, -1));
+        Assert.Equal(expected, new PrefsStore(game.DataDir, game.Engine.Log).GetInt(Unlocked, -1));
     }
 
     [Fact]
@@ -87,6 +87,34 @@ public class InLevelScreenTests
         Assert.Equal(GameManager.GameState.LevelComplete, Game.PreviousState);
         Assert.Equal(["Level Complete", "Level Failed"], game.Engine.Usage.Recorded.Select(e => e.Name));
         Assert.Equal(["level_complete", "level_fail"], game.Audio.Played.Where(c => c.StartsWith("level_")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_reached_while_its_request_is_pending_waits_for_the_frame(bool complete)
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        int Dialogs() => complete ? Count<LevelCompleteMenuUIHandler>() : Count<LevelFailMenuUIHandler>();
+
+        if (complete)
+        {
+            InLevel.isLevelComplete = true;
+            InLevel.ShowLevelComplete();
+        }
+        else
+        {
+            InLevel.isLevelFailed = true;
+            InLevel.ShowLevelFailed();
+        }
+        Assert.Equal(0, Dialogs());
+        Assert.Equal(GameManager.GameState.Gameplay, Game.CurrentState);
+        Assert.Empty(game.Engine.Usage.Recorded);
+
+        game.Step();
+        Assert.Equal(1, Dialogs());
+        Assert.Single(game.Engine.Usage.Recorded);
     }
 
     [Fact]

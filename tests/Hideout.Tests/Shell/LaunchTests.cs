@@ -83,6 +83,7 @@ public class LaunchTests
         game.BootToMainMenu();
         var first = Game;
         var firstAds = AdsManager.Instance;
+        Hideout.Platform.Screen.sleepTimeout = SleepTimeout.SystemSetting;
 
         var copy = EngineObject.Instantiate(new GameObject("Copy", typeof(GameManager), typeof(AdsManager)));
         game.Step();
@@ -90,6 +91,8 @@ public class LaunchTests
         Assert.False(copy.IsAlive());
         Assert.Same(first, Game);
         Assert.Same(firstAds, AdsManager.Instance);
+        // The copy still ran the rest of its creation.
+        Assert.Equal(SleepTimeout.NeverSleep, Hideout.Platform.Screen.sleepTimeout);
     }
 
     [Fact]

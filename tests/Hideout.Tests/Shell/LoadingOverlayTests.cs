@@ -1,3 +1,4 @@
+using Hideout.Content;
 using Hideout.Platform;
 using static Hideout.Tests.TestGame;
 
@@ -31,6 +32,46 @@ public class LoadingOverlayTests
         game.StepSeconds(0.1);
         Assert.False(Game.isLoading);
         Assert.False(overlay.IsAlive());
+    }
+
+    [Fact]
+    public void Boxes_beyond_the_fifth_are_only_ever_switched_off()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        var template = LoadingScreenTemplate.Build();
+        var handler = template.GetComponent<LoadingHandler>()!;
+        var sixth = new GameObject("Sixth");
+        sixth.transform.SetParent(template.transform);
+        handler.FilledBoxes = [.. handler.FilledBoxes, sixth];
+
+        var overlay = EngineObject.Instantiate(template).GetComponent<LoadingHandler>()!;
+        Assert.True(overlay.FilledBoxes[5].activeSelf);
+        for (int step = 0; step < 5; step++)
+        {
+            game.StepSeconds(0.5);
+            Assert.False(overlay.FilledBoxes[5].activeSelf);
+        }
+    }
+
+    [Fact]
+    public void An_overlay_goes_with_its_scene_and_the_new_hubs_overlay_alone_covers_the_reload()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        LoadingHandler.Spawn();
+        game.StepSeconds(2);
+
+        SceneManager.LoadScene(SceneIndex.Main);
+        game.Step();
+        Assert.Equal(1, Count<LoadingHandler>());
+        Assert.True(Game.isLoading);
+
+        // Past the old overlay's 3 s: only the new one's close clears the flag.
+        game.StepSeconds(1.5);
+        Assert.True(Game.isLoading);
+        game.StepSeconds(1.6);
+        Assert.False(Game.isLoading);
     }
 
     [Theory]
@@ -70,10 +111,14 @@ public class LoadingOverlayTests
     {
         using var game = new TestGame();
         game.BootToMainMenu();
+        var (menu, cam) = (Hub.SpawnedMainMenu, Hub.SpawnedCam);
 
         Hub.StartGameplay();
         Assert.True(Game.isLoading);
         Assert.Equal(1, Count<LoadingHandler>());
+        game.Step();
+        Assert.False(menu.IsAlive());
+        Assert.False(cam.IsAlive());
         game.StepSeconds(3.1);
         Assert.True(GameConstants.isInGameplay);
 
