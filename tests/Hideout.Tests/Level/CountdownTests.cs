@@ -40,7 +40,7 @@ public class CountdownTests
         for (var frame = 0; frame < 5; frame++)
         {
             world.Step();
-            started.Add(string.Concat(world.Timer.Waves.Select(w => w ? '1' : '0')));
+            started.Add(Flags(world.Timer.Waves));
         }
 
         Assert.Equal(["10000", "11000", "11100", "11100", "11100"], started);
@@ -52,6 +52,40 @@ public class CountdownTests
         Assert.False(world.Hub.WavesText[1].activeSelf);
         // Wave 2 lets its enemy in.
         Assert.Equal(level.Enemies.Length, level.Enemies.Count(e => e.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(190f, new[] { "00000", "10000", "10000" })]
+    [InlineData(120f, new[] { "00000", "10000", "11000" })]
+    public void ALevelShorterThanItsFirstThresholdStartsWaveOneOnTheFirstCheck(float timeAloted, string[] expected)
+    {
+        using var world = new LevelWorld(setUp: level => level.timeAloted = timeAloted);
+        world.Step();
+        GameConstants.isInGameplay = true;
+        Hideout.GameManager.gameManager!.isLoading = false;
+        world.StepUntil(() => world.Timer.gameObject.activeSelf);
+
+        var started = new List<string>();
+        for (var frame = 0; frame < expected.Length; frame++)
+        {
+            world.Step();
+            started.Add(Flags(world.Timer.Waves));
+        }
+
+        Assert.Equal(expected, started);
+    }
+
+    [Fact]
+    public void AWaveAlreadyMarkedStartedBlocksItselfAndEveryLaterWave()
+    {
+        using var world = new LevelWorld(setUp: level => level.timerScript.Waves[1] = true);
+        world.StartCountdown();
+
+        world.Timer.StopWatchTimer = 10f;
+        world.Step(10);
+
+        Assert.Equal("11000", Flags(world.Timer.Waves));
+        Assert.Equal([true, false, false, false, false], world.Level.Waves.Select(w => w.activeSelf));
     }
 
     [Fact]
@@ -73,6 +107,45 @@ public class CountdownTests
         world.Step(120);
         Assert.Equal([true, false, false, false, false], world.Timer.Waves);
         Assert.True(level.Waves[0].activeSelf);
+    }
+
+    [Fact]
+    public void TheLastWaveStartedOnTheFrameOfTheEndComesBackOnAFrameLater()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        var level = world.Level;
+        world.Timer.StopWatchTimer = 21f;
+        world.StepUntil(() => world.Timer.Waves[3]);
+
+        world.Timer.StopWatchTimer = 0.3f;
+        world.Step();
+        Assert.Equal("11111", Flags(world.Timer.Waves));
+        Assert.True(world.Timer.stopTimer);
+        Assert.False(level.Waves[4].activeSelf);
+
+        world.Step();
+        Assert.True(level.Waves[4].activeSelf);
+        Assert.True(level.WavesBreakableGlass[4].activeSelf);
+        Assert.True(world.Hub.WavesText[4].activeSelf);
+    }
+
+    [Fact]
+    public void AThresholdBelowTheEndNeverStartsItsWaveNotEvenAfterALaterTimeCut()
+    {
+        using var world = new LevelWorld(setUp: level => level.timerScript.WaveTimes[4] = 0);
+        world.StartCountdown();
+        world.Timer.StopWatchTimer = 21f;
+        world.StepUntil(() => world.Timer.Waves[3]);
+        world.Timer.StopWatchTimer = 1f;
+        world.StepUntil(() => world.Timer.stopTimer);
+
+        world.Timer.StopWatchTimer = -15f;
+        world.Step(10);
+
+        Assert.Equal("11110", Flags(world.Timer.Waves));
+        Assert.False(world.Level.Waves[4].activeSelf);
+        Assert.False(world.Level.WavesBreakableGlass[4].activeSelf);
     }
 
     [Fact]
@@ -110,4 +183,6 @@ public class CountdownTests
         Assert.Equal(label, world.Screen.TimerText.text);
         Assert.Empty(world.Errors);
     }
+
+    static string Flags(bool[] started) => string.Concat(started.Select(w => w ? '1' : '0'));
 }

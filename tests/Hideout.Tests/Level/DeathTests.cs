@@ -36,6 +36,41 @@ public class DeathTests
     }
 
     [Fact]
+    public void EveryDeathRunsASequenceOfItsOwn()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+
+        world.Player.SendMessage("Die");
+        var first = world.Now;
+        world.StepSeconds(0.5);
+        world.Player.SendMessage("Die");
+
+        Assert.InRange(world.StepUntil(() => world.Screen.isLevelFailed) - first, 2.6, 2.6 + 2 * LevelWorld.Frame);
+        // As the in-level screen does when it opens the dialog.
+        world.Screen.isLevelFailed = false;
+        Assert.InRange(world.StepUntil(() => world.Screen.isLevelFailed) - first, 3.1, 3.1 + 3 * LevelWorld.Frame);
+    }
+
+    [Fact]
+    public void ADeathDuringThePauseWaitsInSlowedGameTime()
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        Time.timeScale = 0.1f;
+
+        world.Player.SendMessage("Die");
+        var frames = 0;
+        while (!world.Screen.isLevelFailed)
+        {
+            world.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames * LevelWorld.Frame, 26.0, 26.0 + 3 * LevelWorld.Frame);
+    }
+
+    [Fact]
     public void ADrowningDeathDoesNotFailTheLevel()
     {
         using var world = new LevelWorld();
@@ -61,6 +96,23 @@ public class DeathTests
         Assert.True(world.Level.EnemiesAI.activeSelf);
         Assert.All(world.Hub.gpButtons, b => Assert.True(b.activeSelf));
         Assert.False(world.Timer.stopTimer);
+    }
+
+    [Theory]
+    [InlineData(false, 100f, 25f, 0.75f)]
+    [InlineData(false, 100f, 40f, 0.6f)]
+    [InlineData(true, 100f, 25f, 1f)]
+    [InlineData(false, 0.5f, 25f, 1f)]
+    public void AHitEmptiesTheBarByTheHitPointsTakenOverAHundred(bool invulnerable, float hitPoints, float damage, float bar)
+    {
+        using var world = new LevelWorld();
+        world.StartCountdown();
+        world.Player.invulnerable = invulnerable;
+        world.Player.hitPoints = hitPoints;
+
+        world.Player.ApplyDamage(damage);
+
+        Assert.Equal(bar, world.Screen.HealthFilledBar.fillAmount, 4);
     }
 
     [Fact]

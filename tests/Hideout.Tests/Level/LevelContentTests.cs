@@ -22,6 +22,9 @@ public class LevelContentTests
         Assert.Equal(5, level.Waves.Length);
         Assert.Equal(5, level.WavesBreakableGlass.Length);
         Assert.All(level.Waves.Concat(level.WavesBreakableGlass), w => Assert.False(w.activeSelf));
+        // Each wave makes the place worse (a door, a lamp, a figure), and each glass has panes to break.
+        Assert.All(level.Waves, w => Assert.NotEmpty(Switched(w)));
+        Assert.All(level.WavesBreakableGlass, g => Assert.NotEmpty(g.GetComponent<SwitchOnEnable>()!.switchOff));
         Assert.True(level.HiddenPlacesTriggers.Length >= 3);
         Assert.All(level.HiddenPlacesTriggers, h => Assert.NotNull(h.GetComponent<HidePlaceTriggersHandler>()!.WaveSpinnerImage));
         Assert.NotEmpty(level.Enemies);
@@ -85,4 +88,7 @@ public class LevelContentTests
     }
 
     static void Destroy(GameObject level) => EngineObject.Destroy(level);
+
+    static IEnumerable<GameObject> Switched(GameObject wave) =>
+        wave.GetComponent<SwitchOnEnable>()!.switchOff.Concat(wave.GetComponent<SwitchOnEnable>()!.switchOn);
 }

@@ -72,6 +72,18 @@ public class LevelFileTests
     [InlineData("4...E..}5", "4......}5", 14, 1, "a starting enemy in the plan")]
     [InlineData("4...E..}5", "4o..E..}5", 17, 2, "no patrol point without a patroller")]
     [InlineData("plan:", "map:", 14, 1, "or 'plan:'")]
+    [InlineData("waves: 190 150 100 50 20", "waves: 190 150 100 50 0", 3, 23, "the last at least 1")]
+    [InlineData("fog: #000000 0.05", "fog: #000000", 8, 14, "a density per metre")]
+    [InlineData("fog: #000000 0.05", "fog: #000000 0.05 thick", 8, 19, "a fog colour #rrggbb and a density")]
+    [InlineData("ambient: #101010", "ambient: #101010\ndeath scenes: 5", 10, 15, "a number of death scenes from 2 to 4")]
+    [InlineData("ambient: #101010", "ambient: #101010\ncutscene delay: 4", 10, 1, "no 'cutscene delay:' in a level without a cut scene")]
+    [InlineData("} = camera end look=north", "} = camera end zoom=2", 12, 16, "an option of a camera: look=...")]
+    [InlineData("} = camera end look=north", "} = camera end look=north\na = enemy wave=7", 13, 16, "a wave number from 1 to 5")]
+    [InlineData("} = camera end look=north", "} = camera end look=north\na = hide bed time=0", 13, 19, "a hiding time in seconds above 0")]
+    [InlineData("} = camera end look=north", "} = camera end look=north\n# = wall thick", 13, 10, "nothing more after 'wall'")]
+    [InlineData("4...E..}5", "4...E...5", 14, 1, "a camera for the end cut scene in the plan")]
+    [InlineData("4...E..}5", "4oTooE.}5", 17, 5, "only 2 patrol points")]
+    [InlineData("##1#2#3##\n#S.A.B.C#\n4...E..}5\n#########", "", 15, 1, "at least one row of floor plan")]
     public void NamesTheFileLineAndColumnOfAMistake(string part, string replacement, int line, int column, string expected)
     {
         var broken = Fixture.Replace(part, replacement);

@@ -1,3 +1,5 @@
+using Hideout.Platform;
+
 namespace Hideout.Tests.Level;
 
 /// <summary>How a level starts: the player at the spawn point, then the overlay or the cut scene, then the controls and the countdown.</summary>
@@ -35,7 +37,8 @@ public class LevelStartTests
     [Fact]
     public void ACutScenePlaysTwoSecondsInWhateverTheOverlayDoesAndFadesBackToThePlayer()
     {
-        using var world = new LevelWorld(LevelWorld.WithCutScene(3f));
+        var ended = 0;
+        using var world = new LevelWorld(LevelWorld.WithCutScene(3f), level => level.OnCutSceneEndEvent.AddListener(() => ended++));
         var scene = world.Level.StartCutScene!;
         var begun = world.Now;
 
@@ -52,8 +55,60 @@ public class LevelStartTests
 
         var started = world.StepUntil(() => world.Timer.gameObject.activeSelf) - begun;
         Assert.InRange(started, 6.5, 6.5 + 4 * LevelWorld.Frame);
+        // Switched off 1.5 s into its 2 s fade, before it is clear.
         Assert.False(world.Screen.FadeImage.gameObject.activeSelf);
+        Assert.InRange(world.Screen.FadeImage.GetAlpha(), 0.2f, 0.3f);
+        Assert.Equal(1, ended);
         Assert.All(world.Hub.gpButtons, b => Assert.True(b.activeSelf));
         Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    public void WithoutACutSceneTheLevelWaitsForAnOverlayThatClosedInGameplay(bool inGameplay, bool loading, bool starts)
+    {
+        using var world = new LevelWorld();
+        GameConstants.isInGameplay = inGameplay;
+        Hideout.GameManager.gameManager!.isLoading = loading;
+
+        world.StepSeconds(2);
+
+        Assert.Equal(starts, world.Timer.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void WithoutACutSceneTheStartMovesButDoesNotTurnThePlayerAndOnlySwitchesTheFadeOff()
+    {
+        var ended = 0;
+        using var world = new LevelWorld(setUp: level => level.OnCutSceneEndEvent.AddListener(() => ended++));
+        world.Player.transform.rotation = MathX.Euler(0f, 123f, 0f);
+        world.Screen.FadeImage.gameObject.SetActive(true);
+
+        world.StartCountdown();
+
+        Assert.Equal(world.Level.PlayerSpawnPoint.position.X, world.Player.transform.position.X, 3);
+        Assert.Equal(world.Level.PlayerSpawnPoint.position.Z, world.Player.transform.position.Z, 3);
+        Assert.Equal(123f, world.Player.transform.eulerAngles.Y, 2);
+        Assert.False(world.Screen.FadeImage.gameObject.activeSelf);
+        Assert.Equal(1f, world.Screen.FadeImage.GetAlpha());
+        Assert.Equal(0, ended);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    public void AnObjectivePopUpShowsTheSecondaryObjectiveAtItsIndex(int index, bool opens)
+    {
+        using var world = new LevelWorld(setUp: level => level.SecondaryObjectives = ["Find the cellar key."]);
+        world.Step();
+
+        world.Level.ShowSecondaryObjectives(index);
+
+        var popups = Engine.Current.World.Roots.Select(r => r.GetComponent<DialougPopupHandler>()).OfType<DialougPopupHandler>().ToArray();
+        Assert.Equal(opens ? [("Level Objective", "Find the cellar key.")] : [], popups.Select(p => (p.HeadingText.text, p.MessageText.text)));
     }
 }

@@ -5,13 +5,7 @@ namespace Hideout.Content;
 /// <summary>Typed reads of the header's values; a value that is missing or wrong names its place.</summary>
 sealed class HeaderReader(string file, Dictionary<string, Field> fields, int planLine)
 {
-    readonly HashSet<string> used = [];
-
-    Field? Find(string key)
-    {
-        used.Add(key);
-        return fields.GetValueOrDefault(key);
-    }
+    Field? Find(string key) => fields.GetValueOrDefault(key);
 
     Field Require(string key) =>
         Find(key) is { Text.Length: > 0 } field ? field : throw Missing(key);
@@ -52,13 +46,14 @@ sealed class HeaderReader(string file, Dictionary<string, Field> fields, int pla
 
     public int[] WaveTimes(int countdown)
     {
-        const string expected = "five whole numbers of seconds left, each below the countdown, highest first";
+        // A wave due below the half second at which the level ends would never come.
+        const string expected = "five whole numbers of seconds left, each below the countdown, highest first, the last at least 1";
         var tokens = Require("waves").Tokens;
         var times = new int[LevelDescription.WaveCount];
         for (var k = 0; k < times.Length; k++)
         {
-            if (k >= tokens.Length) throw Error(tokens[^1] with { Text = "", Column = tokens[^1].Column + tokens[^1].Text.Length + 1 }, expected);
-            times[k] = Int(tokens[k], 0, k == 0 ? countdown - 1 : times[k - 1] - 1, expected);
+            if (k >= tokens.Length) throw Error(tokens[^1].End, expected);
+            times[k] = Int(tokens[k], 1, k == 0 ? countdown - 1 : times[k - 1] - 1, expected);
         }
         if (tokens.Length > times.Length) throw Error(tokens[times.Length], expected);
         return times;
@@ -77,20 +72,13 @@ sealed class HeaderReader(string file, Dictionary<string, Field> fields, int pla
     {
         const string expected = "a fog colour #rrggbb and a density per metre from 0.001 to 1";
         var tokens = Require("fog").Tokens;
-        if (tokens.Length != 2) throw Error(tokens[Math.Min(tokens.Length, 2) - 1], expected);
+        if (tokens.Length != 2) throw Error(tokens.Length > 2 ? tokens[2] : tokens[0].End, expected);
         var colour = Colour(tokens[0], expected);
         density = Float(tokens[1], 0.001f, 1f, expected);
         return colour;
     }
 
     public Color Colour(string key) => Colour(Single(Require(key), "a colour #rrggbb"), "a colour #rrggbb");
-
-    /// <summary>Every header line must have been asked for: a key that nothing reads is a mistake in the file.</summary>
-    public void RejectUnused()
-    {
-        foreach (var (key, field) in fields)
-            if (!used.Contains(key)) throw LevelFileParser.Error(file, field.Line, 1, $"no '{key}:' line in this level");
-    }
 
     Token Single(Field field, string expected)
     {
@@ -105,7 +93,7 @@ sealed class HeaderReader(string file, Dictionary<string, Field> fields, int pla
     }
 
     int Int(Token token, int min, int max, string expected) =>
-        int.TryParse(token.Text, out var value) && value >= min && value <= max ? value : throw Error(token, expected);
+        LevelFileParser.TryWhole(token.Text, out var value) && value >= min && value <= max ? value : throw Error(token, expected);
 
     float Float(Token token, float min, float max, string expected) =>
         LevelFileParser.TryNumber(token.Text, out var value) && value >= min && value <= max ? value : throw Error(token, expected);

@@ -37,7 +37,7 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
         if (rule.Variants is { } variants)
         {
             var expected = $"the {tokens[0].Text}'s shape, one of {string.Join(", ", variants)}";
-            var at = rest.Length > 0 ? rest[0] : tokens[0] with { Column = tokens[0].Column + tokens[0].Text.Length + 1 };
+            var at = rest.Length > 0 ? rest[0] : tokens[0].End;
             if (rest.Length == 0 || !variants.Contains(rest[0].Text))
                 throw LevelFileParser.Error(file, at.Line, at.Column, expected);
             options = options with { Variant = rest[0].Text };
@@ -71,7 +71,7 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
                 var facing = Array.IndexOf(facings, value);
                 return facing >= 0 ? options with { Look = (Facing)facing } : throw Bad("north, east, south or west");
             default:
-                return int.TryParse(value, out var wave) && wave is >= 1 and <= LevelDescription.WaveCount
+                return LevelFileParser.TryWhole(value, out var wave) && wave is >= 1 and <= LevelDescription.WaveCount
                     ? options with { Wave = wave }
                     : throw Bad("a wave number from 1 to 5");
         }

@@ -114,7 +114,6 @@ public static class LevelFileParser
             DeathScenes = reader.OptionalInt("death scenes", 2, 4, "a number of death scenes from 2 to 4") ?? 2,
             Cells = cells,
         };
-        reader.RejectUnused();
         plan.CheckContents(description);
         return description;
     }
@@ -161,6 +160,9 @@ public static class LevelFileParser
     internal static bool TryNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
+    internal static bool TryWhole(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
     internal static bool TryColour(string text, out Color colour)
     {
         colour = default;
@@ -193,4 +195,7 @@ readonly record struct Token(string Text, int Line, int Column)
         }
         return [.. tokens];
     }
+
+    /// <summary>The empty place just after this word, where a missing word belongs.</summary>
+    public Token End => new("", Line, Column + Text.Length + 1);
 }

@@ -92,9 +92,9 @@ sealed class PlanReader(string file, int planLine, string[] rows, Dictionary<cha
         var smokers = Count(level.Of(CellKind.Smoker), 0, 1, "smoker");
         Count(level.Of(CellKind.Respawn), smokers, smokers == 0 ? 0 : int.MaxValue, smokers == 0 ? "respawn point without a smoker" : "respawn point");
         Count(level.Of(CellKind.Piano), 0, 1, "piano");
-        Count(Cameras(level, "end"), 1, 1, "end cut scene camera");
+        Count(Cameras(level, "end"), 1, 1, "camera for the end cut scene");
         var starts = level.ContainsCutScene ? 1 : 0;
-        Count(Cameras(level, "start"), starts, starts, starts == 0 ? "start cut scene camera without 'cutscene: yes'" : "start cut scene camera");
+        Count(Cameras(level, "start"), starts, starts, starts == 0 ? "camera for a start cut scene without 'cutscene: yes'" : "camera for the start cut scene");
     }
 
     static IEnumerable<PlanCell> Cameras(LevelDescription level, string variant) =>
@@ -104,7 +104,7 @@ sealed class PlanReader(string file, int planLine, string[] rows, Dictionary<cha
     {
         var list = found.ToList();
         if (list.Count > max)
-            throw Error(list[max].Column, list[max].Row, max == 0 ? $"no {what}" : $"only one {what}");
+            throw Error(list[max].Column, list[max].Row, max switch { 0 => $"no {what}", 1 => $"only one {what}", _ => $"only {max} {what}s" });
         if (list.Count < min)
             throw LevelFileParser.Error(file, planLine, 1, min == 1 ? $"a {what} in the plan" : $"at least {min} {what}s in the plan");
         return list.Count;
