@@ -9,7 +9,7 @@ namespace Hideout.Content;
 public static class TemplateSlots
 {
     public static GameObject MainMenu() =>
-        MainMenuTemplate.Build(StandInScreenTemplates.Shop(), StandInScreenTemplates.Settings(), StandInScreenTemplates.CharacterSelection());
+        MainMenuTemplate.Build(ShopTemplate.Build(), SettingsTemplate.Build(), CharacterSelectionTemplate.Build());
 
     public static GameObject MenuCamera() => MenuCameraTemplate.Build();
 

@@ -34,6 +34,7 @@ public static class UiBuilder
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>A top-level screen-space canvas; higher orders draw on top.</summary>
@@ -102,13 +103,50 @@ public static class UiBuilder
     /// <summary>A dark plate with a thin red border and a bone-white caption.</summary>
     public static Button Button(GameObject parent, string name, string caption, float size = ButtonSize)
     {
+        var button = Plate<Button>(parent, name);
+        Label(button.gameObject, "Caption", caption, size);
+        return button;
+    }
+
+    /// <summary>A slider on a bordered track: a red fill up to the value and a bone-white handle.</summary>
+    public static Slider Slider(GameObject parent, string name, float value)
+    {
+        var slider = Plate<Slider>(parent, name);
+        slider.fillRect = Image(slider.gameObject, "Fill", Blood).Fill(BorderWidth).GetComponent<RectTransform>();
+        var handle = Image(slider.gameObject, "Handle", Bone).GetComponent<RectTransform>()!;
+        handle.sizeDelta = new(14f, 10f);
+        slider.handleRect = handle;
+        slider.value = value;
+        return slider;
+    }
+
+    /// <summary>A bordered box whose red check shows while the toggle is on.</summary>
+    public static Toggle Toggle(GameObject parent, string name, bool isOn)
+    {
+        var toggle = Plate<Toggle>(parent, name);
+        toggle.graphic = Image(toggle.gameObject, "Checkmark", Blood).Fill(8f);
+        toggle.isOn = isOn;
+        return toggle;
+    }
+
+    /// <summary>A plate showing the chosen option; a click opens the list of options.</summary>
+    public static Dropdown Dropdown(GameObject parent, string name, params string[] options)
+    {
+        var dropdown = Plate<Dropdown>(parent, name);
+        dropdown.options = [.. options];
+        dropdown.captionText = Label(dropdown.gameObject, "Caption", options[0], BodySize);
+        return dropdown;
+    }
+
+    // Every widget stands on the same dark plate with the red border and the same state looks.
+    static T Plate<T>(GameObject parent, string name) where T : Selectable, new()
+    {
         var plate = Image(parent, name, PlateColor);
         plate.outlineColor = Blood;
         plate.outlineWidth = BorderWidth;
-        var button = plate.gameObject.AddComponent<Button>();
-        button.colors = ButtonLooks;
-        Label(plate.gameObject, "Caption", caption, size);
-        return button;
+        var widget = plate.gameObject.AddComponent<T>();
+        widget.colors = ButtonLooks;
+        return widget;
     }
 
     /// <summary>A view that scales and fades in and out, as every dialog does.</summary>

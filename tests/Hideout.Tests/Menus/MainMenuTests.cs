@@ -48,13 +48,14 @@ public class MainMenuTests
         Click(first, button);
         game.Step();
         Assert.Equal(open, Game.CurrentState);
-        var screen = Live<Content.StandInScreen>();
+        var screen = Live<MenuScreen>();
         ShowTime(game);
         Click(screen, "BackBtn");
-        game.Step(2);
+        // The settings screen takes its panels' hiding time to close.
+        game.StepUntil(() => Count<MenuScreen>() == 0, "the screen closed");
+        game.Step();
 
         Assert.Equal(GameManager.GameState.MainMenu, Game.CurrentState);
-        Assert.Equal(0, Count<Content.StandInScreen>());
         var menu = Live<MainMenuUIHandler>();
         Assert.Equal(newCopy, menu != first);
         Assert.Equal(1, Count<MainMenuUIHandler>());

@@ -5,15 +5,15 @@ using static Hideout.Content.UiBuilder;
 namespace Hideout.Content;
 
 /// <summary>
-/// The main menu: the title and the menu column on the left, the store links bottom right, the pre-game panel,
-/// and the level list, which the Levels button shows over the menu.
+/// The main menu: the title and the menu column on the left, the coin balance top right, the store links bottom
+/// right, the pre-game panel, and the level list, which the Levels button shows over the menu.
 /// </summary>
 public static class MainMenuTemplate
 {
     public const int SortingOrder = 30;
-    static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Vector2 MenuButton = new(340f, 60f);
     static readonly Vector2 LinkButton = new(200f, 48f);
+    public const string Briefing = "Find a place to hide before they find you. The clock is the only way out.";
 
     /// <summary>The places, in level order, as the level buttons name them.</summary>
     public static readonly string[] Places =
@@ -43,6 +43,7 @@ public static class MainMenuTemplate
         menu.RateUsBtn = Button(body, "RateUsBtn", "RATE US", BodySize).At(BottomRight, new(-Margin - LinkButton.X - 16f, Margin), LinkButton);
         menu.MoreAppsBtn = Button(body, "MoreAppsBtn", "MORE APPS", BodySize).At(BottomRight, new(-Margin, Margin), LinkButton);
 
+        ScreenParts.CoinCounter(body);
         PreGamePanel(body, menu);
         LevelSelectionTemplate.Build(root, menu, levelsBtn);
         return root;
@@ -59,8 +60,11 @@ public static class MainMenuTemplate
         Image(panel, "Shade", Color.black.WithAlpha(0.55f));
         var boxSize = new Vector2(620f, 280f);
         var (_, box, _) = Dialog(panel, "TONIGHT", boxSize, views: false);
-        Label(box, "Briefing", "Find a place to hide before they find you. The clock is the only way out.", BodySize)
-            .At(Top, new(0f, -Margin / 2f), new(boxSize.X - 2 * Margin, 120f));
+        // Play types the briefing anew each time it opens the panel.
+        var briefing = Label(box, "Briefing", "", BodySize).At(Top, new(0f, -Margin / 2f), new(boxSize.X - 2 * Margin, 120f));
+        var typewriter = briefing.gameObject.AddComponent<UITextTypeWriter>();
+        typewriter.storyLines = briefing;
+        menu.PlayBtn.onClick.AddPersistent(typewriter, nameof(UITextTypeWriter.setLine), Briefing);
         menu.StartGameBtn = Button(box, "StartGameBtn", "START GAME").At(Bottom, new(-130f, 32f), new(240f, 60f));
         menu.BackBtn = Button(box, "BackBtn", "BACK").At(Bottom, new(130f, 32f), new(240f, 60f));
         menu.PreGamePanel = panel;
