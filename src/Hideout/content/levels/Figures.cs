@@ -8,6 +8,15 @@ static class Figures
 {
     static readonly Material Skin = new(null, new Color(0.78f, 0.76f, 0.72f));
     static readonly Material Eyes = Shapes.Glowing(new Color(0.85f, 0.9f, 0.7f));
+    static readonly Color EnemyCoat = new(0.16f, 0.15f, 0.14f);
+
+    /// <summary>The piano figure: it plays until "StandUp", then "Attack" wins over both.</summary>
+    public static readonly AnimatorController PianistAnimator = new AnimatorController()
+        .AddBool("PianoPlay").AddBool("StandUp").AddBool("Attack")
+        .AddState("Sit").AddState("PianoPlay").AddState("StandUp").AddState("Attack")
+        .AddTransition(null, "Attack", [new("Attack", true)])
+        .AddTransition(null, "StandUp", [new("Attack", false), new("StandUp", true)])
+        .AddTransition(null, "PianoPlay", [new("Attack", false), new("StandUp", false), new("PianoPlay", true)]);
 
     /// <summary>
     /// A standing figure of the given height, facing +Z; <paramref name="hunch"/> bends the upper body forward
@@ -46,12 +55,21 @@ static class Figures
         return figure;
     }
 
-    public static GameObject Enemy(Transform parent, Vector3 at, float yaw)
+    public static GameObject Enemy(Transform parent, Vector3 at, float yaw, GameObject deadBody)
     {
-        var enemy = Walker(parent, "Enemy", at, 2.05f, new Color(0.16f, 0.15f, 0.14f), 2.4f);
+        var enemy = Walker(parent, "Enemy", at, 2.05f, EnemyCoat, 2.4f);
         enemy.transform.localRotation = MathX.Euler(0f, yaw, 0f);
-        enemy.AddComponent<EnemyCharacter>();
+        enemy.AddComponent<EnemyCharacter>().deadBody = deadBody;
         Shapes.Sound(enemy, "enemy_breath", 0.35f, loop: true);
         return enemy;
+    }
+
+    /// <summary>The template of a fallen enemy face down on the floor, cleared away a few seconds later.</summary>
+    public static GameObject DeadBody()
+    {
+        var body = new GameObject("DeadBody");
+        Build(body.transform, "Figure", new Vector3(0f, 0.1f, 0f), 2.05f, EnemyCoat).transform.localRotation = MathX.Euler(90f, 0f, 0f);
+        body.AddComponent<DistroyEnemyDeadBody>();
+        return body;
     }
 }

@@ -8,6 +8,8 @@ public static class LevelBuilder
 {
     const int Waves = LevelDescription.WaveCount;
     const float AgentRadius = 0.35f;
+    // Slower than the player's walk, yet across a corridor within one 21-s leg.
+    const float PatrolSpeed = 1.6f;
     static readonly Color Warm = new(1f, 0.7f, 0.42f);
 
     public static GameObject Build(LevelDescription level)
@@ -42,7 +44,8 @@ public static class LevelBuilder
 
         var enemiesAI = Shapes.Node(at, "EnemiesAI", Vector3.Zero);
         manager.EnemiesAI = enemiesAI;
-        manager.Enemies = [.. level.Of(CellKind.Enemy).Select(c => Enemy(level, enemiesAI.transform, c, waves))];
+        var deadBody = Figures.DeadBody();
+        manager.Enemies = [.. level.Of(CellKind.Enemy).Select(c => Enemy(level, enemiesAI.transform, c, waves, deadBody))];
         Patrol(level, enemiesAI.transform);
         Smoker(level, at, manager);
         if (level.Of(CellKind.Piano).FirstOrDefault() is { } piano) Piano(level, at, piano);
@@ -176,9 +179,9 @@ public static class LevelBuilder
         return image;
     }
 
-    static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves)
+    static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)
     {
-        var enemy = Figures.Enemy(parent, Centre(level, cell), (cell.Column * 37 + cell.Row * 53) % 360);
+        var enemy = Figures.Enemy(parent, Centre(level, cell), (cell.Column * 37 + cell.Row * 53) % 360, deadBody);
         if (cell.Options.Wave is { } wave)
         {
             enemy.SetActive(false);
@@ -192,10 +195,11 @@ public static class LevelBuilder
     static void Patrol(LevelDescription level, Transform enemiesAI)
     {
         if (level.Of(CellKind.Patroller).FirstOrDefault() is not { } start) return;
-        Figures.Walker(enemiesAI, "Patroller", Centre(level, start), 2.6f, new Color(0.1f, 0.09f, 0.09f), 1.2f);
-        var points = level.Of(CellKind.PatrolPoint).ToArray();
-        for (var k = 0; k < points.Length; k++)
-            Shapes.Node(enemiesAI, $"PatrolPoint {k + 1}", Centre(level, points[k]));
+        var patroller = Figures.Walker(enemiesAI, "Patroller", Centre(level, start), 2.6f, new Color(0.1f, 0.09f, 0.09f), PatrolSpeed);
+        var points = level.Of(CellKind.PatrolPoint).Select((p, k) => Shapes.Node(enemiesAI, $"PatrolPoint {k + 1}", Centre(level, p))).ToArray();
+        var agent = patroller.AddComponent<MauldraAI_Agent>();
+        agent.DestinationPoint1 = points[0];
+        agent.DestinationPoint2 = points[1];
     }
 
     /// <summary>The hunched figure in the long coat that waits in the open, its smoke and the places it comes back at.</summary>
@@ -216,9 +220,12 @@ public static class LevelBuilder
         Shapes.Sound(smoke, "smoke");
         smoke.SetActive(false);
         manager.SmokeParticles = smoke;
-        var respawns = Shapes.Node(root, "SmokerRespawnPoints", Vector3.Zero).transform;
-        foreach (var point in level.Of(CellKind.Respawn))
-            Shapes.Node(respawns, "RespawnPoint", Centre(level, point), BackToWall(level, point));
+        // The handler stays on while the figure it hides is off.
+        var handler = Shapes.Node(root, "SmokerRespawnPoints", Vector3.Zero).AddComponent<SmokerManRespawnHandler>();
+        handler.RespawnPoints = [.. level.Of(CellKind.Respawn)
+            .Select(point => Shapes.Node(handler.transform, "RespawnPoint", Centre(level, point), BackToWall(level, point)).transform)];
+        handler.Smoker_Man = manager.SmokerMan;
+        handler.SmokeParticles = smoke;
     }
 
     /// <summary>The piano against its wall, and its figure on the stool with its back to the room.</summary>
@@ -228,6 +235,13 @@ public static class LevelBuilder
         Furniture.Piano(piano.transform);
         var artist = Figures.Build(piano.transform, "MusicArtist", new Vector3(0f, 0.5f, 0.45f), 1.5f, new Color(0.12f, 0.1f, 0.1f), hunch: 15f);
         artist.transform.localRotation = MathX.Euler(0f, 180f, 0f);
+        artist.AddComponent<Animator>().controller = Figures.PianistAnimator;
+        // The room in front of the stool, about two metres deep: closer than that, the figure stands.
+        var trap = Shapes.Node(piano.transform, "PianoTrap", new Vector3(0f, 1f, 1.5f));
+        var volume = trap.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(3.5f, 2f, 2.4f);
+        trap.AddComponent<MusicArtistHandler>().MusicArtist = artist;
     }
 
     static void Scenes(LevelDescription level, Transform root, LevelManager manager)

@@ -7,6 +7,7 @@ namespace Hideout.Content;
 static class Openings
 {
     const float Cell = LevelDescription.CellSize;
+    const float DoorPost = 0.1f;
     static readonly Material Leaf = new("wood_wall", new Color(0.42f, 0.3f, 0.22f));
     static readonly Material Pane = new(null, new Color(0.55f, 0.65f, 0.72f, 0.35f));
     static readonly Material Shard = new(null, new Color(0.7f, 0.8f, 0.85f, 0.6f));
@@ -18,7 +19,9 @@ static class Openings
         var shut = Shapes.Box(frame, "Shut", new(0f, LevelGeometry.DoorHeight / 2f, 0f), new(Cell, LevelGeometry.DoorHeight, 0.12f), Leaf, solid: true);
         if (cell.Options.Wave is not { } wave) return;
         var centre = level.CellCentre(cell.Column, cell.Row);
-        shut.AddComponent<NavBlocker>().footprint = new NavBox(centre.X - Cell / 2f, centre.Z - Cell / 2f, centre.X + Cell / 2f, centre.Z + Cell / 2f);
+        // The grid grows a footprint by the figures' radius: a small one at the centre blocks the doorway's own
+        // cell and leaves the corridor beside it open.
+        shut.AddComponent<NavBlocker>().footprint = new NavBox(centre.X - DoorPost, centre.Z - DoorPost, centre.X + DoorPost, centre.Z + DoorPost);
         // Swung back against the wall on its hinge at the west (or south) jamb.
         var open = Shapes.Node(frame, "Open", new(-Cell / 2f, 0f, 0f), 90f);
         Shapes.Box(open.transform, "Leaf", new(0f, LevelGeometry.DoorHeight / 2f, -Cell / 2f), new(0.12f, LevelGeometry.DoorHeight, Cell), Leaf);

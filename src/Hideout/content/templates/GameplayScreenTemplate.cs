@@ -22,6 +22,7 @@ public static class GameplayScreenTemplate
         screen.PauseMenu = pauseMenu;
         screen.LevelFailMenu = levelFailMenu;
         screen.LevelCompleteMenu = levelCompleteMenu;
+        BackdropRelay(root);
 
         // Under everything else on the screen: the level's start shows it over the world.
         screen.FadeImage = Image(root, "FadeImage", Color.black, active: false);
@@ -50,6 +51,16 @@ public static class GameplayScreenTemplate
         screen.ReduceTime_YesBtn = timeCut.yes;
         screen.ReduceTime_NoBtn = timeCut.no;
         return root;
+    }
+
+    /// <summary>The menus backdrop goes while a level is live and comes back when the screen goes.</summary>
+    static void BackdropRelay(GameObject root)
+    {
+        var backdrop = root.AddComponent<SceneRootSwitch>();
+        backdrop.rootName = MenuBackdropBuilder.Name;
+        var relay = root.AddComponent<OnEnable_DisableHandler>();
+        relay.onEnableActions.AddPersistent(backdrop, nameof(SceneRootSwitch.SetRootActive), false);
+        relay.onDisableActions.AddPersistent(backdrop, nameof(SceneRootSwitch.SetRootActive), true);
     }
 
     static Image HealthBar(GameObject root)

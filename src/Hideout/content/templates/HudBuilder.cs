@@ -30,6 +30,8 @@ public static class HudBuilder
         player.painOverlay = PainOverlay(root);
         var joystick = Joystick(root);
         hub.JoystickSides = [.. Enumerable.Range(0, Segments).Select(i => Segment(joystick, i))];
+        // On the HUD, which stays on: the joystick itself goes off and on with every pause.
+        root.AddComponent<JoyStickMove>();
         hub.gpButtons = [joystick, FireButton(root)];
         foreach (var control in hub.gpButtons) control.SetActive(false);
         hub.HideText = HiddenIndicator(root);

@@ -21,9 +21,12 @@ public static class MenuBackdropBuilder
     static readonly Color DarkPane = Color.FromHex("#10141C");
     static readonly Vector3 MoonAt = new(22, 30, -42);
 
+    /// <summary>The backdrop's name in the main scene, by which the in-level screen finds it.</summary>
+    public const string Name = "MenuBackdrop";
+
     public static GameObject Build()
     {
-        var root = new GameObject("MenuBackdrop");
+        var root = new GameObject(Name);
         var backdrop = root.AddComponent<MenuBackdrop>();
         backdrop.FogColor = Night;
         backdrop.FogDensity = 0.016f;
