@@ -1,4 +1,5 @@
 using Hideout.Content;
+using Hideout.Desktop.Host;
 using Hideout.Platform;
 
 namespace Hideout;
@@ -7,18 +8,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Options options;
         EngineSettings settings;
-        bool headless;
-        int frames;
-        double delta;
+        Action<Engine> run;
         try
         {
-            options = new Options(args);
+            var options = new Options(args);
             settings = EngineSettings.FromOptions(options);
-            headless = options.Flag("headless");
-            frames = options.Int("frames") ?? (headless ? 600 : int.MaxValue);
-            delta = options.Double("fixed-delta") ?? 1.0 / 60.0;
+            run = options.Flag("headless") ? Headless(options) : Desktop(DesktopOptions.From(options));
             options.RejectUnknown();
         }
         catch (OptionsException e)
@@ -29,8 +25,22 @@ public static class Program
 
         using var engine = new Engine(settings);
         GameContent.Register(engine);
-        engine.Boot(GameContent.FirstScene);
-        HeadlessRunner.Run(engine, frames, delta);
+        run(engine);
         return 0;
     }
+
+    /// <summary>No window: a fixed delta and a frame budget, for tests and servers.</summary>
+    static Action<Engine> Headless(Options options)
+    {
+        int frames = options.Int("frames") ?? 600;
+        double delta = options.Double("fixed-delta") ?? 1.0 / 60.0;
+        return engine =>
+        {
+            engine.Boot(GameContent.FirstScene);
+            HeadlessRunner.Run(engine, frames, delta);
+        };
+    }
+
+    static Action<Engine> Desktop(DesktopOptions desktop) =>
+        engine => DesktopHost.Run(engine, desktop, () => engine.Boot(GameContent.FirstScene));
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hideout.Platform;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Adapters;
+
+/// <summary>Writes the keyboard, mouse and first gamepad into the engine's input state before each frame.</summary>
+internal sealed class DesktopInput
+{
+    // Worn sticks rest a little off centre; below this they count as centred.
+    private const float StickDeadZone = 0.15f;
+    private const float TriggerPressed = 0.5f;
+    private const int Pad = 0;
+
+    // While the mouse looks around, the pointer is over no widget, so a click fires.
+    private static readonly Vector2 Nowhere = new(-1f, -1f);
+
+    private readonly PointerCapture capture = new();
+    private readonly bool[] down = new bool[Enum.GetValues<KeyCode>().Length];
+    private bool swallowPress;
+
+    public bool IsCaptured => capture.IsCaptured;
+
+    /// <param name="playerView">The drawn camera is the player's.</param>
+    /// <param name="drawn">The widgets drawn last frame, for telling a click into the 3D view from a click on one.</param>
+    public void Read(InputState state, bool playerView, IReadOnlyList<UiDrawItem> drawn)
+    {
+        var pad = Raylib.IsGamepadAvailable(Pad);
+        ReadKeys(state, pad);
+        state.leftStick = pad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
+        state.rightStick = pad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
+
+        var pointer = Raylib.GetMousePosition();
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Pad, KeyMap.BackButton));
+        var clickedView = Raylib.IsMouseButtonPressed(MouseButton.Left) && !OverWidget(drawn, pointer);
+        var wasCaptured = capture.IsCaptured;
+        capture.Update(playerView, back, clickedView);
+        if (capture.IsCaptured != wasCaptured)
+        {
+            if (capture.IsCaptured)
+                Raylib.DisableCursor();
+            else
+                Raylib.EnableCursor();
+            // The click that takes the mouse back is not a shot.
+            swallowPress = capture.IsCaptured && clickedView;
+        }
+
+        var leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        swallowPress &= leftDown;
+        state.pointerDown = leftDown && !swallowPress;
+        state.pointerPosition = capture.IsCaptured ? Nowhere : pointer;
+        // The first captured frame's movement is the jump to the window's centre.
+        state.mouseDelta = capture.IsCaptured && wasCaptured ? Raylib.GetMouseDelta() : Vector2.Zero;
+    }
+
+    private void ReadKeys(InputState state, bool pad)
+    {
+        Array.Clear(down);
+        foreach (var (key, device) in KeyMap.Keyboard)
+            down[(int)key] |= Raylib.IsKeyDown(device);
+        foreach (var (key, device) in KeyMap.Mouse)
+            down[(int)key] |= Raylib.IsMouseButtonDown(device);
+        if (pad)
+        {
+            foreach (var (key, device) in KeyMap.Gamepad)
+                down[(int)key] |= Raylib.IsGamepadButtonDown(Pad, device);
+            // Some pads report their triggers only as axes.
+            down[(int)KeyCode.GamepadLeftTrigger] |= Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > TriggerPressed;
+            down[(int)KeyCode.GamepadRightTrigger] |= Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > TriggerPressed;
+            down[(int)KeyCode.Escape] |= down[(int)KeyCode.GamepadStart];
+        }
+        for (var key = 0; key < down.Length; key++)
+            state.SetKey((KeyCode)key, down[key]);
+    }
+
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
+    {
+        // Raylib's sticks point down for positive y; the engine's point up.
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
+        return stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+    }
+
+    private static bool OverWidget(IReadOnlyList<UiDrawItem> drawn, Vector2 pointer)
+    {
+        foreach (var item in drawn)
+        {
+            if (item.Source is { raycastTarget: true } && item.Rect.Contains(pointer))
+                return true;
+        }
+        return false;
+    }
+}

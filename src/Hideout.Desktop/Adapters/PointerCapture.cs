@@ -1,0 +1,30 @@
+namespace Hideout.Desktop.Adapters;
+
+/// <summary>
+/// When the mouse is captured for looking around: while the 3D view is the player's own (a level
+/// being played) and the player has not let go of it. Entering the player's view captures; the back
+/// key lets go (so the pause screen and desktop are reachable); a click into the view that no widget
+/// takes captures again. Any other view (menus, cut scenes, the menu camera behind dialogs) releases.
+/// </summary>
+public sealed class PointerCapture
+{
+    private bool inPlayerView;
+
+    public bool IsCaptured { get; private set; }
+
+    /// <param name="playerView">The drawn camera is the player's.</param>
+    /// <param name="backPressed">Escape or the gamepad's Start went down this frame.</param>
+    /// <param name="clickedView">The left button went down over no widget this frame.</param>
+    public void Update(bool playerView, bool backPressed, bool clickedView)
+    {
+        if (!playerView)
+            IsCaptured = false;
+        else if (!inPlayerView)
+            IsCaptured = !backPressed;
+        else if (backPressed)
+            IsCaptured = false;
+        else if (clickedView)
+            IsCaptured = true;
+        inPlayerView = playerView;
+    }
+}

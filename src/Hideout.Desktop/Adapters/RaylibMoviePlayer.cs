@@ -1,0 +1,46 @@
+using Hideout.Desktop.Media;
+using Hideout.Platform;
+
+namespace Hideout.Desktop.Adapters;
+
+/// <summary>Plays the engine's full-screen movies from assets/video, one at a time, over everything else.</summary>
+internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IMoviePlayer, IDisposable
+{
+    private FfmpegMovieDecoder? decoder;
+    private MoviePlayback? playing;
+
+    /// <summary>A movie covers the window: nothing under it needs drawing.</summary>
+    public bool IsShowing => decoder is not null;
+
+    public void Play(MoviePlayback movie)
+    {
+        End();
+        if (movie.file.Length == 0 || Path.GetFileName(movie.file) != movie.file)
+        {
+            warn($"Movie \"{movie.file}\" is not a plain file name; it was skipped.");
+            movie.Finish();
+            return;
+        }
+        decoder = new FfmpegMovieDecoder(Path.Combine(folder, movie.file), warn);
+        playing = movie;
+    }
+
+    public void Update(float unscaledDt)
+    {
+        decoder?.Update(unscaledDt);
+        if (decoder is { IsFinished: true })
+            End();
+    }
+
+    public void Draw() => decoder?.Draw();
+
+    public void Dispose() => End();
+
+    private void End()
+    {
+        playing?.Finish();
+        playing = null;
+        decoder?.Dispose();
+        decoder = null;
+    }
+}

@@ -1,0 +1,26 @@
+using Raylib_cs;
+
+namespace Hideout.Desktop.Audio;
+
+/// <summary>A long clip streamed from its file; Raylib needs it fed every frame.</summary>
+internal sealed class MusicVoice(Music music) : Voice
+{
+    // Raylib reads the looping flag from the copy handed to each call, so this copy is the one that counts.
+    private Music music = music;
+
+    public override bool IsPlaying => Raylib.IsMusicStreamPlaying(music);
+
+    public override void Play(bool loop)
+    {
+        music.Looping = loop;
+        Raylib.PlayMusicStream(music);
+    }
+
+    public override void Stop() => Raylib.StopMusicStream(music);
+
+    public override void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
+
+    public override void Update() => Raylib.UpdateMusicStream(music);
+
+    public override void Dispose() => Raylib.UnloadMusicStream(music);
+}

@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Hideout.Desktop.Audio;
+
+/// <summary>
+/// Sounds and music streams by file path, through Raylib's audio device. Without a device (no
+/// sound card) it warns once and every call does nothing, so the game plays on silent.
+/// </summary>
+public sealed class RaylibAudioOutput : IDisposable
+{
+    private readonly Action<string> warn;
+    private readonly Dictionary<(string Path, bool Streamed), AudioHandle> loaded = [];
+    private readonly Dictionary<AudioHandle, Voice> voices = [];
+    private float masterVolume = 1f;
+    private int lastId;
+
+    public RaylibAudioOutput(Action<string> warn)
+    {
+        this.warn = warn;
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+            warn("No audio device could be opened; the game runs without sound.");
+    }
+
+    public bool IsReady { get; }
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            if (IsReady)
+                Raylib.SetMasterVolume(masterVolume);
+        }
+    }
+
+    /// <summary>A short clip, decoded into memory once per path.</summary>
+    public AudioHandle LoadSound(string path) => Load(path, streamed: false);
+
+    /// <summary>A long clip (music, ambience), streamed from its file.</summary>
+    public AudioHandle LoadMusic(string path) => Load(path, streamed: true);
+
+    public void Play(AudioHandle handle, bool loop = false) => Voice(handle)?.Play(loop);
+
+    public void Stop(AudioHandle handle) => Voice(handle)?.Stop();
+
+    public bool IsPlaying(AudioHandle handle) => Voice(handle)?.IsPlaying ?? false;
+
+    public void SetVolume(AudioHandle handle, float volume) => Voice(handle)?.SetVolume(Math.Clamp(volume, 0f, 1f));
+
+    /// <summary>Feeds the music streams and restarts looping sounds; call once a frame.</summary>
+    public void Update()
+    {
+        foreach (var voice in voices.Values)
+            voice.Update();
+    }
+
+    /// <summary>Frees every clip whose path is not in <paramref name="inUse"/>; their handles become dead.</summary>
+    public void UnloadUnused(IEnumerable<string> inUse)
+    {
+        var keep = inUse.ToHashSet(StringComparer.Ordinal);
+        foreach (var (key, handle) in loaded.Where(pair => !keep.Contains(pair.Key.Path)).ToList())
+        {
+            if (voices.Remove(handle, out var voice))
+                voice.Dispose();
+            loaded.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        UnloadUnused([]);
+        if (IsReady)
+            Raylib.CloseAudioDevice();
+    }
+
+    private AudioHandle Load(string path, bool streamed)
+    {
+        if (!IsReady)
+            return AudioHandle.None;
+        if (loaded.TryGetValue((path, streamed), out var known))
+            return known;
+
+        Voice? voice = streamed ? OpenMusic(path) : OpenSound(path);
+        var handle = AudioHandle.None;
+        if (voice is null)
+        {
+            warn($"Audio file {path} could not be loaded; it stays silent.");
+        }
+        else
+        {
+            handle = new AudioHandle(++lastId);
+            voices[handle] = voice;
+        }
+        // A failed path is remembered too, so it warns once.
+        loaded[(path, streamed)] = handle;
+        return handle;
+    }
+
+    private static SoundVoice? OpenSound(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        var sound = Raylib.LoadSound(path);
+        return Raylib.IsSoundValid(sound) ? new SoundVoice(sound) : null;
+    }
+
+    private static MusicVoice? OpenMusic(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        var music = Raylib.LoadMusicStream(path);
+        return Raylib.IsMusicValid(music) ? new MusicVoice(music) : null;
+    }
+
+    private Voice? Voice(AudioHandle handle) => voices.GetValueOrDefault(handle);
+}

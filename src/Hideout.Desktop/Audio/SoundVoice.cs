@@ -1,0 +1,33 @@
+using Raylib_cs;
+
+namespace Hideout.Desktop.Audio;
+
+/// <summary>A short clip held in memory. Raylib sounds cannot loop, so a looping one is restarted when it ends.</summary>
+internal sealed class SoundVoice(Sound sound) : Voice
+{
+    private bool looping;
+
+    public override bool IsPlaying => Raylib.IsSoundPlaying(sound);
+
+    public override void Play(bool loop)
+    {
+        looping = loop;
+        Raylib.PlaySound(sound);
+    }
+
+    public override void Stop()
+    {
+        looping = false;
+        Raylib.StopSound(sound);
+    }
+
+    public override void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
+
+    public override void Update()
+    {
+        if (looping && !IsPlaying)
+            Raylib.PlaySound(sound);
+    }
+
+    public override void Dispose() => Raylib.UnloadSound(sound);
+}

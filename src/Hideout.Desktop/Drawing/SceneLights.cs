@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hideout.Desktop.Rendering;
+using Hideout.Platform;
+
+namespace Hideout.Desktop.Drawing;
+
+/// <summary>
+/// Turns the engine's enabled lights into what the lighting shader takes, in device space. The shader
+/// has one spot slot: it goes to the spot nearest the eye (the player's torch in a level); other spots
+/// are left out. A directional light (the moon) becomes a point light so far away and wide-reaching
+/// that it shines evenly from its direction.
+/// </summary>
+internal sealed class SceneLights
+{
+    // Of a full cone, the middle part at full strength: soft edges like a real torch's.
+    private const float InnerCone = 0.375f;
+    private const float DirectionalDistance = 10_000f;
+    private const float DirectionalRange = 1_000_000f;
+
+    private PointLightData[] points = new PointLightData[16];
+    private int pointCount;
+
+    public ReadOnlySpan<PointLightData> Points => points.AsSpan(0, pointCount);
+
+    public SpotLightData? Spot { get; private set; }
+
+    public void Gather(IReadOnlyList<Light> lights, Vector3 eye)
+    {
+        pointCount = 0;
+        Spot = null;
+        var spotDistance = float.PositiveInfinity;
+        foreach (var light in lights)
+        {
+            if (light.intensity <= 0f)
+                continue;
+            var transform = light.transform;
+            var color = DeviceColor.Rgb(light.color);
+            switch (light.type)
+            {
+                case LightType.Point:
+                    Add(new PointLightData(transform.position, color, light.intensity, light.range));
+                    break;
+                case LightType.Directional:
+                    Add(new PointLightData(eye - transform.forward * DirectionalDistance, color, light.intensity, DirectionalRange));
+                    break;
+                case LightType.Spot:
+                    var position = transform.position;
+                    var distance = Vector3.DistanceSquared(position, eye);
+                    if (distance < spotDistance)
+                    {
+                        spotDistance = distance;
+                        Spot = Handedness.ToDevice(new SpotLightData(
+                            position, transform.forward, light.spotAngle * InnerCone, light.spotAngle, color, light.intensity, light.range));
+                    }
+                    break;
+            }
+        }
+    }
+
+    private void Add(PointLightData light)
+    {
+        if (pointCount == points.Length)
+            Array.Resize(ref points, points.Length * 2);
+        points[pointCount++] = Handedness.ToDevice(light);
+    }
+}

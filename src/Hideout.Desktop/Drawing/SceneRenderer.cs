@@ -1,0 +1,150 @@
+using System.Numerics;
+using Hideout.Desktop.Rendering;
+using Hideout.Platform;
+using Raylib_cs;
+using DeviceMaterial = Raylib_cs.Material;
+
+namespace Hideout.Desktop.Drawing;
+
+/// <summary>
+/// Draws the 3D view of the engine's active camera: every mesh renderer in the view with the lighting
+/// shader (grouped by texture, since switching costs the rasteriser dearly, and nearest first within
+/// a group, so the depth test spares the lighting of hidden pixels; see-through ones last, farthest
+/// first), the scene's lights, fog and ambient, then the particles. The view is drawn at the
+/// quality's render scale and stretched over the window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LightingShader shader;
+    private readonly MeshLibrary meshes;
+    private readonly MaterialLibrary materials;
+    private readonly RenderTargetScaler target;
+    private readonly ParticleRenderer particles = new();
+    private readonly SceneLights lights = new();
+    private readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
+    private readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
+    private readonly List<MeshDrawable> inView = [];
+    private readonly List<(uint Texture, float Distance, int Index)> opaque = [];
+    private readonly List<(float Distance, int Index)> seeThrough = [];
+    private int renderersAtLastPrune;
+
+    public SceneRenderer(LightingShader shader, MeshLibrary meshes, MaterialLibrary materials, RenderTargetScaler target)
+    {
+        this.shader = shader;
+        this.meshes = meshes;
+        this.materials = materials;
+        this.target = target;
+    }
+
+    /// <summary>How many meshes the last frame drew after culling.</summary>
+    public int DrawnCount => inView.Count;
+
+    /// <summary>Render scale, light count and effects of a graphics quality level, from the next frame on.</summary>
+    public void SetQuality(int level)
+    {
+        shader.SetQuality(level);
+        target.SetQuality(level);
+        particles.Stride = level == QualityLevels.Lowest ? 2 : 1;
+    }
+
+    /// <summary>Call after the libraries freed materials: every renderer fetches its own again.</summary>
+    public void ForgetMaterials()
+    {
+        foreach (var drawable in drawables.Values)
+            drawable.ForgetMaterial();
+    }
+
+    public void Draw(RenderSystem scene)
+    {
+        target.Begin();
+        if (scene.ActiveCamera is { } camera)
+            DrawView(scene, camera);
+        else
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        target.End();
+        target.DrawToWindow();
+    }
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        // The default material's map array is ours; its texture and shader are Raylib's own.
+        unsafe
+        {
+            Raylib.MemFree(plain.Maps);
+        }
+    }
+
+    private void DrawView(RenderSystem scene, Platform.Camera camera)
+    {
+        var eye = camera.transform.position;
+        var rotation = camera.transform.rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var view = new Camera3D(Handedness.ToDevice(eye), Handedness.ToDevice(eye + forward), Handedness.ToDevice(up), camera.fieldOfView, CameraProjection.Perspective);
+        var fogDensity = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
+
+        shader.SetCamera(view.Position);
+        shader.SetAmbient(DeviceColor.Rgb(RenderSettings.ambientLight));
+        shader.SetFog(DeviceColor.Rgb(RenderSettings.fogColor), fogDensity);
+        lights.Gather(scene.Lights, eye);
+        shader.SetLights(lights.Points, lights.Spot);
+
+        var far = MathF.Min(camera.farClipPlane, FogVisibility.Distance(fogDensity));
+        var frustum = new ViewFrustum(eye, forward, up, camera.fieldOfView, (float)target.Width / target.Height, far);
+        Collect(scene.Renderers, frustum, eye);
+
+        Raylib.ClearBackground(DeviceColor.Bytes(camera.backgroundColor));
+        Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        Raylib.BeginMode3D(view);
+        shader.Begin();
+        // Opaque surfaces ignore their texture's alpha, as a solid material should, and spare the blend.
+        Rlgl.DisableColorBlend();
+        foreach (var (_, _, index) in opaque)
+            Draw(inView[index]);
+        Rlgl.EnableColorBlend();
+        foreach (var (_, index) in seeThrough)
+            Draw(inView[index]);
+        shader.End();
+        particles.Draw(scene.ParticleSystems, view, eye, fogDensity);
+        Raylib.EndMode3D();
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, ViewFrustum frustum, Vector3 eye)
+    {
+        Prune(renderers);
+        inView.Clear();
+        opaque.Clear();
+        seeThrough.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (!drawables.TryGetValue(renderer, out var drawable))
+                drawables[renderer] = drawable = new MeshDrawable();
+            drawable.Update(renderer, meshes, materials, plain);
+            if (!frustum.Touches(drawable.Centre, drawable.Radius))
+                continue;
+            var distance = Vector3.DistanceSquared(eye, drawable.Centre);
+            if (drawable.Transparent)
+                seeThrough.Add((-distance, inView.Count));
+            else
+                opaque.Add((drawable.TextureId, distance, inView.Count));
+            inView.Add(drawable);
+        }
+        opaque.Sort();
+        seeThrough.Sort();
+    }
+
+    // Renderers come and go with scenes; the cache forgets the gone ones when it has grown well past the live ones.
+    private void Prune(IReadOnlyList<MeshRenderer> renderers)
+    {
+        if (drawables.Count <= 2 * renderersAtLastPrune + 64)
+            return;
+        var live = renderers.ToHashSet();
+        foreach (var gone in drawables.Keys.Where(renderer => !live.Contains(renderer)).ToList())
+            drawables.Remove(gone);
+        renderersAtLastPrune = renderers.Count;
+    }
+
+    private void Draw(MeshDrawable drawable) =>
+        shader.Draw(drawable.Mesh, drawable.Material, drawable.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale);
+}

@@ -1,0 +1,104 @@
+using Hideout.Desktop.Adapters;
+using Hideout.Desktop.Audio;
+using Hideout.Desktop.Drawing;
+using Hideout.Desktop.Rendering;
+using Hideout.Desktop.Ui;
+using Hideout.Platform;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Host;
+
+/// <summary>
+/// Everything the window plays the engine through, plugged into the engine's systems: drawing of the
+/// 3D view, the canvases and movies, sound, input and the freeing of unused resources.
+/// </summary>
+internal sealed class DeviceSet : IDisposable
+{
+    private const string PlayerTag = "Player";
+
+    private readonly Engine engine;
+    private readonly LightingShader shader = new();
+    private readonly MeshLibrary meshes = new();
+    private readonly TextureLibrary textures;
+    private readonly MaterialLibrary materials;
+    private readonly RenderTargetScaler target = new();
+    private readonly FontSet fonts;
+    private readonly RaylibAudioOutput output;
+    private readonly RaylibMoviePlayer movies;
+    private readonly DesktopInput input = new();
+    private readonly SceneRenderer scene;
+    private readonly CanvasRenderer canvas;
+    private IReadOnlyList<UiDrawItem> drawn = [];
+
+    public DeviceSet(Engine engine)
+    {
+        this.engine = engine;
+        Action<string> warn = engine.Log.Warning;
+        textures = new TextureLibrary(AssetPaths.Textures, warn);
+        materials = new MaterialLibrary(textures);
+        fonts = new FontSet(AssetPaths.Fonts, warn, Raylib.GetScreenHeight());
+        scene = new SceneRenderer(shader, meshes, materials, target);
+        canvas = new CanvasRenderer(fonts, textures);
+
+        // Without a sound card the engine keeps its recording device: silent, but sounds still take their time.
+        output = new RaylibAudioOutput(warn);
+        RaylibAudioDevice? audio = null;
+        if (output.IsReady)
+        {
+            audio = new RaylibAudioDevice(output, AssetPaths.Sounds, warn);
+            engine.GetSystem<AudioSystem>().Device = audio;
+        }
+        movies = new RaylibMoviePlayer(AssetPaths.Video, warn);
+        engine.GetSystem<MovieSystem>().Player = movies;
+        engine.Resources.Releaser = new DeviceResourceReleaser(materials, output, audio, scene);
+
+        scene.SetQuality(QualitySettings.GetQualityLevel());
+        QualitySettings.qualityLevelChanged += scene.SetQuality;
+    }
+
+    /// <summary>How many meshes the last frame drew.</summary>
+    public int DrawnMeshes => scene.DrawnCount;
+
+    /// <summary>Size of the 3D view in pixels, after the quality's render scale.</summary>
+    public (int Width, int Height) ViewSize => (target.Width, target.Height);
+
+    /// <summary>Feeds the sound streams and hands the window size and the devices' input to the engine.</summary>
+    public void BeforeStep()
+    {
+        output.Update();
+        var ui = engine.GetSystem<UiSystem>();
+        ui.ScreenWidth = Raylib.GetScreenWidth();
+        ui.ScreenHeight = Raylib.GetScreenHeight();
+        input.Read(engine.GetSystem<InputSystem>().Device, IsPlayerView(), drawn);
+    }
+
+    /// <summary>The frame: a movie over everything while one plays, else the 3D view and the canvases on it.</summary>
+    public void Draw()
+    {
+        if (movies.IsShowing)
+        {
+            movies.Draw();
+            return;
+        }
+        scene.Draw(engine.GetSystem<RenderSystem>());
+        drawn = engine.GetSystem<UiSystem>().BuildDrawList();
+        canvas.Draw(drawn, Raylib.GetScreenHeight());
+    }
+
+    public void Dispose()
+    {
+        QualitySettings.qualityLevelChanged -= scene.SetQuality;
+        movies.Dispose();
+        output.Dispose();
+        scene.Dispose();
+        fonts.Dispose();
+        target.Dispose();
+        materials.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    private bool IsPlayerView() =>
+        !movies.IsShowing && engine.GetSystem<RenderSystem>().ActiveCamera is { } camera && camera.transform.root.CompareTag(PlayerTag);
+}

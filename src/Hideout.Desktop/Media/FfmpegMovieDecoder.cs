@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Media;
+
+/// <summary>
+/// Plays a movie full screen, aspect-fitted on black, at the movie's own frame rate, decoded by
+/// the system's ffmpeg. A movie that cannot be played finishes at once with one warning.
+/// </summary>
+public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisposable
+{
+    private readonly MovieFrameReader reader = new(path);
+    private Texture2D texture;
+    private double clock;
+    private long shown = -1;
+
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Moves the movie on by the real time passed and shows the frame due, skipping any that came too late.</summary>
+    public void Update(float deltaSeconds)
+    {
+        if (IsFinished)
+            return;
+        if (reader.Format is not { } format)
+        {
+            if (reader.IsDone)
+                Finish();
+            return;
+        }
+
+        // The clock starts with the first frame, so the time ffmpeg takes to start costs no frames.
+        if (shown >= 0)
+            clock += deltaSeconds;
+        var due = (long)Math.Floor(clock * format.FramesPerSecond);
+        byte[]? latest = null;
+        while (shown < due && reader.TryTake(out var frame))
+        {
+            if (latest is not null)
+                reader.Return(latest);
+            latest = frame;
+            shown++;
+        }
+        if (latest is not null)
+        {
+            Upload(format, latest);
+            reader.Return(latest);
+        }
+        if (shown < due && reader.IsDone)
+            Finish();
+    }
+
+    public void Draw()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, 0, width, height, Color.Black);
+        if (texture.Id == 0)
+            return;
+        var fit = AspectFit.Fit(texture.Width, texture.Height, width, height);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(fit.X, fit.Y, fit.Width, fit.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    public void Dispose()
+    {
+        reader.Dispose();
+        if (texture.Id != 0)
+            Raylib.UnloadTexture(texture);
+    }
+
+    private void Upload(MovieFormat format, byte[] frame)
+    {
+        if (texture.Id == 0)
+        {
+            var blank = Raylib.GenImageColor(format.Width, format.Height, Color.Black);
+            texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        Raylib.UpdateTexture<byte>(texture, frame);
+    }
+
+    private void Finish()
+    {
+        IsFinished = true;
+        if (reader.Failure is { } failure)
+            warn(failure);
+    }
+}

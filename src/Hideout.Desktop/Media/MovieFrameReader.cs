@@ -1,0 +1,162 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Hideout.Desktop.Media;
+
+/// <summary>
+/// Probes a movie with ffprobe, then decodes it with ffmpeg into raw RGBA frames on a background
+/// thread, a few frames ahead of the player; frame buffers go round instead of being reallocated.
+/// </summary>
+internal sealed class MovieFrameReader : IDisposable
+{
+    private const int FramesAhead = 3;
+
+    private readonly string input;
+    private readonly BlockingCollection<byte[]> ready = new(FramesAhead);
+    private readonly ConcurrentBag<byte[]> spare = [];
+    private readonly CancellationTokenSource stop = new();
+    private readonly Lock gate = new();
+    private readonly Thread thread;
+    private Process? running;
+    private MovieFormat? format;
+    private string? failure;
+
+    public MovieFrameReader(string path)
+    {
+        // "file:" keeps ffmpeg from reading a protocol or an option into the name.
+        input = "file:" + Path.GetFullPath(path);
+        thread = new Thread(() => Run(path)) { IsBackground = true, Name = "Movie decoder" };
+        thread.Start();
+    }
+
+    /// <summary>Known once the probe is done.</summary>
+    public MovieFormat? Format
+    {
+        get { lock (gate) return format; }
+    }
+
+    /// <summary>Why the movie could not be played, once <see cref="IsDone"/>; null if it played.</summary>
+    public string? Failure
+    {
+        get { lock (gate) return failure; }
+    }
+
+    /// <summary>Every decoded frame has been taken and no more will come.</summary>
+    public bool IsDone => ready.IsCompleted;
+
+    public bool TryTake([NotNullWhen(true)] out byte[]? frame) => ready.TryTake(out frame);
+
+    /// <summary>Hands a taken frame's buffer back for reuse.</summary>
+    public void Return(byte[] frame) => spare.Add(frame);
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        lock (gate)
+            KillRunning();
+        thread.Join();
+        ready.Dispose();
+        stop.Dispose();
+    }
+
+    private void Run(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                throw new FileNotFoundException("the file is missing.");
+            var probed = WithTool("ffprobe", [.. MovieFormat.ProbeArguments, input], Probe)
+                ?? throw new IOException("ffprobe reported no usable video stream.");
+            lock (gate)
+                format = probed;
+            var frames = WithTool("ffmpeg", DecodeArguments(probed), process => Decode(process, probed));
+            if (frames == 0)
+                throw new IOException("ffmpeg decoded no frame.");
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape a background thread: whatever went wrong becomes the one warning.
+            lock (gate)
+                failure = $"Movie {path} was skipped: {e.Message}";
+        }
+        finally
+        {
+            ready.CompleteAdding();
+        }
+    }
+
+    private string[] DecodeArguments(MovieFormat probed) =>
+    [
+        "-v", "error", "-nostdin",
+        "-i", input,
+        "-map", "0:v:0", "-an", "-sn",
+        "-r", probed.Rate,
+        "-f", "rawvideo", "-pix_fmt", "rgba", "-",
+    ];
+
+    private static MovieFormat? Probe(Process process)
+    {
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new IOException($"ffprobe could not read it: {ToolProcess.FirstLine(errors.Result)}");
+        return MovieFormat.FromProbe(output);
+    }
+
+    private int Decode(Process process, MovieFormat probed)
+    {
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.BaseStream;
+        var frames = 0;
+        while (true)
+        {
+            var frame = spare.TryTake(out var reused) ? reused : new byte[probed.FrameBytes];
+            if (output.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) < frame.Length)
+                break;
+            ready.Add(frame, stop.Token);
+            frames++;
+        }
+        process.WaitForExit();
+        stop.Token.ThrowIfCancellationRequested();
+        if (process.ExitCode != 0)
+            throw new IOException($"ffmpeg could not decode it: {ToolProcess.FirstLine(errors.Result)}");
+        return frames;
+    }
+
+    private T WithTool<T>(string tool, IEnumerable<string> arguments, Func<Process, T> use)
+    {
+        using var process = ToolProcess.Start(tool, arguments);
+        lock (gate)
+        {
+            running = process;
+            if (stop.IsCancellationRequested)
+                KillRunning();
+        }
+        try
+        {
+            return use(process);
+        }
+        finally
+        {
+            lock (gate)
+                running = null;
+        }
+    }
+
+    private void KillRunning()
+    {
+        try
+        {
+            running?.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had already exited.
+        }
+    }
+}

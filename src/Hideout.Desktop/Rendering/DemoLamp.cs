@@ -1,0 +1,5 @@
+namespace Hideout.Desktop.Rendering;
+
+/// <param name="Light">In engine (left-handed) space, at full strength.</param>
+/// <param name="Seed">Gives each lamp a flicker of its own.</param>
+public readonly record struct DemoLamp(PointLightData Light, int Seed);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Rendering;
+
+/// <summary>One compiled variant of the lighting shader and its uniform locations.</summary>
+internal sealed class LightingProgram : IDisposable
+{
+    private readonly int lights;
+    private readonly bool torch;
+    private readonly int viewPos, viewSize, ambient, emissive, worldUvScale, fogColor, fogFalloff;
+    private readonly int lightPosition, lightColor, lightInverseRangeSquared;
+    private readonly int torchPosition, torchDirection, torchColor, torchInverseRangeSquared, torchCone;
+    private readonly int mvp, model, normal, tint;
+    private Vector3 currentEmissive;
+    private float currentUvScale;
+
+    public unsafe LightingProgram(int quality, int lights, bool torch)
+    {
+        this.lights = lights;
+        this.torch = torch;
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment(quality, lights, torch));
+        if (!Raylib.IsShaderValid(Shader))
+            throw new InvalidOperationException($"The lighting shader ({quality}, {lights}, {torch}) did not compile; see the GL log above.");
+
+        viewPos = Location("viewPos");
+        viewSize = Location("viewSize");
+        ambient = Location("ambient");
+        emissive = Location("emissive");
+        worldUvScale = Location("worldUvScale");
+        fogColor = Location("fogColor");
+        fogFalloff = Location("fogFalloff");
+        lightPosition = Location("lightPosition");
+        lightColor = Location("lightColor");
+        lightInverseRangeSquared = Location("lightInverseRangeSquared");
+        torchPosition = Location("torchPosition");
+        torchDirection = Location("torchDirection");
+        torchColor = Location("torchColor");
+        torchInverseRangeSquared = Location("torchInverseRangeSquared");
+        torchCone = Location("torchCone");
+
+        // Raylib looked these up by its default names when it loaded the shader.
+        mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        model = Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        normal = Shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        tint = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sends the frame's lighting; the per-object values start again from nothing.</summary>
+    public void Upload(LightingState state)
+    {
+        Set(viewPos, state.Camera);
+        Set(viewSize, state.ViewSize);
+        Set(ambient, state.Ambient);
+        Set(fogColor, state.FogColor);
+        Set(fogFalloff, state.FogFalloff);
+        if (lights > 0)
+        {
+            Raylib.SetShaderValueV(Shader, lightPosition, state.LightPositions, ShaderUniformDataType.Vec3, lights);
+            Raylib.SetShaderValueV(Shader, lightColor, state.LightColors, ShaderUniformDataType.Vec3, lights);
+            Raylib.SetShaderValueV(Shader, lightInverseRangeSquared, state.LightInverseRangesSquared, ShaderUniformDataType.Float, lights);
+        }
+        if (torch)
+        {
+            Set(torchPosition, state.TorchPosition);
+            Set(torchDirection, state.TorchDirection);
+            Set(torchColor, state.TorchColor);
+            Set(torchInverseRangeSquared, state.TorchInverseRangeSquared);
+            Set(torchCone, state.TorchCone);
+        }
+        currentEmissive = Vector3.Zero;
+        currentUvScale = 0f;
+        Set(emissive, currentEmissive);
+        Set(worldUvScale, currentUvScale);
+    }
+
+    /// <summary>
+    /// One object's values, with this program bound. Glow and texture mapping are sent only when
+    /// they change: most neighbours in a level share them.
+    /// </summary>
+    public unsafe void SetObject(Matrix4x4 modelMatrix, Matrix4x4 normalMatrix, Matrix4x4 modelViewProjection, Vector4 color, Vector3 linearEmissive, float uvScale)
+    {
+        Rlgl.SetUniformMatrix(mvp, modelViewProjection);
+        Rlgl.SetUniformMatrix(model, modelMatrix);
+        Rlgl.SetUniformMatrix(normal, normalMatrix);
+        Rlgl.SetUniform(tint, &color, (int)ShaderUniformDataType.Vec4, 1);
+        if (linearEmissive != currentEmissive)
+        {
+            currentEmissive = linearEmissive;
+            Rlgl.SetUniform(emissive, &linearEmissive, (int)ShaderUniformDataType.Vec3, 1);
+        }
+        if (uvScale != currentUvScale)
+        {
+            currentUvScale = uvScale;
+            Rlgl.SetUniform(worldUvScale, &uvScale, (int)ShaderUniformDataType.Float, 1);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
+
+    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+}

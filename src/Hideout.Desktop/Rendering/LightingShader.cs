@@ -1,0 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Rendering;
+
+/// <summary>
+/// The lighting every world mesh is drawn with: a diffuse texture times a tint, ambient light,
+/// point lights, the player's torch, distance fog, a glow of its own and a vignette. Everything
+/// here is in device (right-handed) space: convert engine values with <see cref="Handedness"/>.
+/// Colours are sRGB 0..1. Each frame: set the camera and lights, then inside BeginMode3D call
+/// <see cref="Begin"/>, <see cref="Draw"/> for every mesh, and <see cref="End"/>.
+/// </summary>
+/// <remarks>
+/// Meshes are drawn with the program and texture left bound from one draw to the next. Raylib's
+/// DrawMesh unbinds both after every mesh, and rebinding costs the software rasteriser about as
+/// much per mesh as drawing it; sort draws by material to make the most of this.
+/// </remarks>
+public sealed class LightingShader : IDisposable
+{
+    private readonly LightingState state = new();
+    private readonly Dictionary<(int Quality, int Lights, bool Torch), LightingProgram> programs = [];
+    private int quality = QualityLevels.Highest;
+    private float viewDistance = float.PositiveInfinity;
+    private LightingProgram? current;
+    private bool changed = true;
+    private LightingProgram? drawing;
+    private uint boundTexture;
+    private Matrix4x4 view;
+    private Matrix4x4 projection;
+
+    public void SetCamera(Vector3 position)
+    {
+        state.Camera = position;
+        changed = true;
+    }
+
+    public void SetAmbient(Vector3 color)
+    {
+        state.Ambient = Linear(color);
+        changed = true;
+    }
+
+    /// <summary>Exponential-squared fog; density 0 turns it off.</summary>
+    public void SetFog(Vector3 color, float density)
+    {
+        viewDistance = FogVisibility.Distance(density);
+        state.FogColor = Linear(color);
+        state.FogFalloff = -density * density * MathF.Log2(MathF.E);
+        changed = true;
+    }
+
+    /// <summary>Level 0 has 2 light slots and no specular light; 1 has 4 and specular; 2 has 8, rings in the torch's beam and dithering.</summary>
+    public void SetQuality(int level)
+    {
+        quality = QualityLevels.Clamp(level);
+        changed = true;
+    }
+
+    /// <summary>
+    /// Keeps the lights nearest the camera (set it first), up to the quality's slots, so a level
+    /// may hold more lamps than the shader has room for.
+    /// </summary>
+    public void SetLights(ReadOnlySpan<PointLightData> lights, SpotLightData? torch)
+    {
+        Span<int> picked = stackalloc int[QualityLevels.PointLightCount(quality)];
+        state.LightCount = LightRanking.PickNearest(lights, state.Camera, viewDistance, picked);
+        for (var i = 0; i < state.LightCount; i++)
+        {
+            var light = lights[picked[i]];
+            state.LightPositions[i] = light.Position;
+            state.LightColors[i] = Linear(light.Color) * light.Intensity;
+            state.LightInverseRangesSquared[i] = 1f / (light.Range * light.Range);
+        }
+
+        state.TorchOn = torch is { Intensity: > 0f, Range: > 0f };
+        if (torch is { } spot && state.TorchOn)
+        {
+            // The inner cosine must stay above the outer one or smoothstep is undefined; the third
+            // value spares the shader a division when it finds how far from the axis a pixel is.
+            var outer = Math.Min(HalfAngleCosine(spot.OuterAngle), 0.9999f);
+            state.TorchPosition = spot.Position;
+            state.TorchDirection = Vector3.Normalize(spot.Direction);
+            state.TorchColor = Linear(spot.Color) * spot.Intensity;
+            state.TorchInverseRangeSquared = 1f / (spot.Range * spot.Range);
+            state.TorchCone = new Vector3(outer, Math.Max(HalfAngleCosine(spot.InnerAngle), outer + 0.001f), 1f / (1f - outer));
+        }
+        changed = true;
+    }
+
+    /// <summary>Starts a run of draws with the frame's camera and lights; call inside BeginMode3D.</summary>
+    public void Begin()
+    {
+        view = Rlgl.GetMatrixModelview();
+        projection = Rlgl.GetMatrixProjection();
+        // The window or the render target, whichever is being drawn into; the vignette needs it.
+        var size = new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        if (size != state.ViewSize)
+        {
+            state.ViewSize = size;
+            changed = true;
+        }
+        drawing = Prepare();
+        Rlgl.EnableShader(drawing.Shader.Id);
+        boundTexture = 0;
+    }
+
+    /// <summary>Draws a mesh lit by the current lights.</summary>
+    /// <param name="emissive">Light the surface gives off by itself (sRGB, may exceed 1).</param>
+    /// <param name="worldUvScale">Texture repeats per metre mapped from world position; 0 keeps the mesh's own UVs.</param>
+    public unsafe void Draw(Mesh mesh, Material material, Matrix4x4 deviceTransform, Color tint, Vector3 emissive, float worldUvScale)
+    {
+        var program = drawing ?? throw new InvalidOperationException("Draw belongs between Begin and End.");
+        var texture = material.Maps[(int)MaterialMapIndex.Diffuse].Texture;
+        if (texture.Id != boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture.Id);
+            boundTexture = texture.Id;
+        }
+        // The same products DrawMesh forms, in Raylib's matrix layout.
+        var modelViewProjection = Raymath.MatrixMultiply(Raymath.MatrixMultiply(deviceTransform, view), projection);
+        var normal = Raymath.MatrixTranspose(Raymath.MatrixInvert(deviceTransform));
+        var color = new Vector4(tint.R, tint.G, tint.B, tint.A) / 255f;
+        program.SetObject(deviceTransform, normal, modelViewProjection, color, Linear(emissive), worldUvScale);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null)
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Ends the run and leaves Raylib's own drawing state as it expects it.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        drawing = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program.Dispose();
+        programs.Clear();
+    }
+
+    // Picks (compiling on first use) the program for the current light count and sends it the frame's values.
+    private LightingProgram Prepare()
+    {
+        if (!changed && current is not null)
+            return current;
+        var key = (quality, state.LightCount, state.TorchOn);
+        if (!programs.TryGetValue(key, out var program))
+        {
+            program = new LightingProgram(key.quality, key.LightCount, key.TorchOn);
+            programs[key] = program;
+        }
+        program.Upload(state);
+        current = program;
+        changed = false;
+        return program;
+    }
+
+    private static float HalfAngleCosine(float fullAngleDegrees) => MathF.Cos(float.DegreesToRadians(fullAngleDegrees * 0.5f));
+
+    private static Vector3 Linear(Vector3 srgb) => srgb * srgb;
+}

@@ -1,0 +1,10 @@
+namespace Hideout.Desktop.Rendering;
+
+public enum PrimitiveShape
+{
+    Cube,
+    Plane,
+    Cylinder,
+    Sphere,
+    Cone,
+}

@@ -1,0 +1,10 @@
+namespace Hideout.Desktop.Ui;
+
+public enum FontFace
+{
+    /// <summary>Serif bold, for titles and headings.</summary>
+    Title,
+
+    /// <summary>Sans, for everything else.</summary>
+    Body,
+}

@@ -1,0 +1,67 @@
+using Hideout;
+using Hideout.Content;
+using Hideout.Desktop;
+using Hideout.Desktop.Host;
+using Hideout.Desktop.Tests.Harness;
+using Hideout.Platform;
+
+// Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
+//   level [options]  the game, straight into its first level once the main menu is up
+//   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
+//   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
+//   compass [options] cubes and widgets placed to show left, right and up on the screen
+// Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
+if (args.Length == 0)
+{
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|demo|bare|compass [options]");
+    return 2;
+}
+if (args[0] == "bare")
+    return BareBench.Run(args[1..]);
+
+Options options;
+EngineSettings settings;
+DesktopOptions desktop;
+int? quality;
+try
+{
+    options = new Options(args[1..]);
+    settings = EngineSettings.FromOptions(options);
+    desktop = DesktopOptions.From(options);
+    quality = options.Int("quality");
+    options.RejectUnknown();
+}
+catch (OptionsException e)
+{
+    Console.Error.WriteLine($"harness: {e.Message}");
+    return 2;
+}
+
+using var engine = new Engine(settings);
+switch (args[0])
+{
+    case "level":
+        GameContent.Register(engine);
+        engine.Scenes.Register(SceneIndex.Splash, "Splash", scene =>
+        {
+            SplashSceneBuilder.Build(scene);
+            scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
+        });
+        break;
+    case "demo":
+        engine.Scenes.Register(0, "Farmhouse", DemoLevel.Build);
+        break;
+    case "compass":
+        engine.Scenes.Register(0, "Compass", Compass.Build);
+        break;
+    default:
+        Console.Error.WriteLine($"harness: unknown mode {args[0]}");
+        return 2;
+}
+DesktopHost.Run(engine, desktop, () =>
+{
+    if (quality is { } level)
+        QualitySettings.SetQualityLevel(level);
+    engine.Boot(0);
+});
+return 0;
