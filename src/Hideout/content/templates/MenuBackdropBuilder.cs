@@ -19,7 +19,7 @@ public static class MenuBackdropBuilder
     static readonly Color Iron = Color.FromHex("#1C1C1E");
     static readonly Color LampGlow = new(1f, 0.62f, 0.3f);
     static readonly Color DarkPane = Color.FromHex("#10141C");
-    static readonly Vector3 MoonAt = new(22, 30, -42);
+    static readonly Vector3 MoonAt = new(-34, 26, -80);
 
     /// <summary>The backdrop's name in the main scene, by which the in-level screen finds it.</summary>
     public const string Name = "MenuBackdrop";
@@ -49,8 +49,8 @@ public static class MenuBackdropBuilder
 
     static void Moon(GameObject root)
     {
-        Part(root, "Moon", PrimitiveShape.Sphere, MoonAt, new(9, 9, 9),
-            new Material("moon", Color.white) { emission = new(0.95f, 0.93f, 0.82f) });
+        Part(root, "Moon", PrimitiveShape.Sphere, MoonAt, new(6, 6, 6),
+            Shapes.Glowing(new Color(0.95f, 0.93f, 0.82f, 1f)));
         var light = Group(root, "Moonlight", MoonAt);
         light.transform.rotation = MathX.LookRotation(-Vector3.Normalize(MoonAt), Vector3.UnitY);
         var l = light.AddComponent<Light>();
