@@ -9,11 +9,13 @@ public static class Program
     public static int Main(string[] args)
     {
         EngineSettings settings;
+        AdServerSettings ads;
         Action<Engine> run;
         try
         {
             var options = new Options(args);
             settings = EngineSettings.FromOptions(options);
+            ads = AdServerSettings.FromOptions(options);
             run = options.Flag("headless") ? Headless(options) : Desktop(DesktopOptions.From(options));
             options.RejectUnknown();
         }
@@ -24,6 +26,7 @@ public static class Program
         }
 
         using var engine = new Engine(settings);
+        engine.GetSystem<AdServer>().Settings = ads;
         GameContent.Register(engine);
         run(engine);
         return 0;

@@ -23,9 +23,16 @@ internal sealed class DesktopInput
 
     /// <param name="playerView">The drawn camera is the player's.</param>
     /// <param name="drawn">The widgets drawn last frame, for telling a click into the 3D view from a click on one.</param>
-    public void Read(InputState state, bool playerView, IReadOnlyList<UiDrawItem> drawn)
+    /// <param name="ads">The advertisements drawn over the game; they take presses before the game does.</param>
+    public void Read(InputState state, bool playerView, IReadOnlyList<UiDrawItem> drawn, AdOverlay ads)
     {
         var pad = Raylib.IsGamepadAvailable(Pad);
+        if (AdsTakeInput(ads, pad))
+        {
+            ReleaseCapture();
+            state.ReleaseAll();
+            return;
+        }
         ReadKeys(state, pad);
         state.leftStick = pad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
         state.rightStick = pad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
@@ -51,6 +58,22 @@ internal sealed class DesktopInput
         state.pointerPosition = capture.IsCaptured ? Nowhere : pointer;
         // The first captured frame's movement is the jump to the window's centre.
         state.mouseDelta = capture.IsCaptured && wasCaptured ? Raylib.GetMouseDelta() : Vector2.Zero;
+    }
+
+    /// <summary>While a full-screen ad shows the game hears nothing; the back key closes the ad once it may be closed.</summary>
+    private bool AdsTakeInput(AdOverlay ads, bool pad)
+    {
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) && !capture.IsCaptured && ads.Press(Raylib.GetMousePosition());
+        if (ads.Current is null) return pressed;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Pad, KeyMap.BackButton))) ads.Close();
+        return true;
+    }
+
+    private void ReleaseCapture()
+    {
+        if (!capture.IsCaptured) return;
+        capture.Update(playerView: false, backPressed: false, clickedView: false);
+        Raylib.EnableCursor();
     }
 
     private void ReadKeys(InputState state, bool pad)

@@ -69,7 +69,7 @@ internal sealed class DeviceSet : IDisposable
         var ui = engine.GetSystem<UiSystem>();
         ui.ScreenWidth = Raylib.GetScreenWidth();
         ui.ScreenHeight = Raylib.GetScreenHeight();
-        input.Read(engine.GetSystem<InputSystem>().Device, IsPlayerView(), drawn);
+        input.Read(engine.GetSystem<InputSystem>().Device, IsPlayerView(), drawn, engine.GetSystem<AdOverlay>());
     }
 
     /// <summary>The frame: a movie over everything while one plays, else the 3D view and the canvases on it.</summary>
@@ -83,6 +83,7 @@ internal sealed class DeviceSet : IDisposable
         scene.Draw(engine.GetSystem<RenderSystem>());
         drawn = engine.GetSystem<UiSystem>().BuildDrawList();
         canvas.Draw(drawn, Raylib.GetScreenHeight());
+        AdOverlayRenderer.Draw(engine.GetSystem<AdOverlay>(), fonts);
     }
 
     public void Dispose()
@@ -100,5 +101,5 @@ internal sealed class DeviceSet : IDisposable
     }
 
     private bool IsPlayerView() =>
-        !movies.IsShowing && engine.GetSystem<RenderSystem>().ActiveCamera is { } camera && camera.transform.root.CompareTag(PlayerTag);
+        !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && engine.GetSystem<RenderSystem>().ActiveCamera is { } camera && camera.transform.root.CompareTag(PlayerTag);
 }

@@ -26,5 +26,14 @@ public sealed class InputState
 
     public bool IsHeld(KeyCode key) => held.Contains(key);
 
+    /// <summary>Nothing held, pressed or moved, as when something covers the game.</summary>
+    public void ReleaseAll()
+    {
+        held.Clear();
+        pointerDown = false;
+        pointerPosition = new Vector2(-1f, -1f);
+        mouseDelta = leftStick = rightStick = Vector2.Zero;
+    }
+
     internal IEnumerable<KeyCode> Held => held;
 }

@@ -3,22 +3,55 @@ using Hideout.Platform;
 namespace Hideout;
 
 /// <summary>
-/// The ads service, one instance for the whole run: interstitial placements, the banner, usage events and
-/// the store links. No ad network is wired in yet, so a placement that is asked for shows nothing.
+/// The ads service, one instance for the whole run: the banner, interstitials at their placements and rewarded
+/// videos, each tried through an editor-set order of the two networks, plus usage events and the store links.
 /// </summary>
-public class AdsManager : Behaviour
+public partial class AdsManager : Behaviour, IOvrinAdsListener
 {
     const string Log = "JX Ads Manager : ";
     const string StoreDetailsPage = "https://store.drovak.games/apps/details?id=";
-    const string PrivacyLinks = "https://drovak.games/privacy";
-    const string MoreAppsLinks = "https://store.drovak.games/developer/drovak";
     static readonly string[] MakerPrefixes = ["com.qv.", "com.drovak."];
 
+    // The first network's published sample ad units: they always serve test ads.
+    public const string SampleBannerId = "ca-app-pub-1010101010101010/1111111111";
+    public const string SampleInterstitialId = "ca-app-pub-1010101010101010/2222222222";
+    public const string SampleRewardedId = "ca-app-pub-1010101010101010/3333333333";
+
+    public string AppleStoreAppId = "";
+    public AdPosition GeneralAdmobBannerAdPostion = AdPosition.Bottom;
+    public AdIds AndroidAdIds = new();
+    public AdIds iOSAdIds = new();
+    public AdsDisplayProperties LevelOver = new();
+    public AdsDisplayProperties LevelPause = new();
+    public AdsDisplayProperties BackToMenu = new();
+    public AdsDisplayProperties OtherAreas = new();
+    public RewardedAds rewardedAds = new();
+    public bool EnableTestMode;
+    string ProductName = "";
     string PackageName = "";
+    BannerView? bannerView;
+    InterstitialAd? interstitialAd;
+    RewardedAd? rewardedAd;
+    public PersistentEvent OnAdLoadedEvent = new();
+    public PersistentEvent OnAdFailedToLoadEvent = new();
+    public PersistentEvent OnAdOpeningEvent = new();
+    public PersistentEvent OnAdFailedToShowEvent = new();
+    public PersistentEvent OnUserEarnedRewardEvent = new();
+    public PersistentEvent OnAdClosedEvent = new();
+    string AdmobBannerId = "";
+    string AdmobInterstitialId = "";
+    string AdmobRewardedId = "";
+    string OvrinAdId = "";
+    string ProductVersion = "";
+    string PrivacyLinks = "";
+    string MoreAppsLinks = "";
     string? MoreAppsLink;
     string? PrivacyPolicyLink;
-
     public static AdsManager? Instance;
+    readonly string OvrinSimpleVideoAd = "video";
+    readonly string OvrinRewardedVideoAd = "rewardedVideo";
+    bool isLoadedOvrinSimpleVideoAd;
+    bool isLoadedOvrinRewardedVideoAd;
 
     protected override void Awake()
     {
@@ -30,7 +63,11 @@ public class AdsManager : Behaviour
 
     void AdsEssentials()
     {
+        ProductName = Application.productName;
         PackageName = Application.identifier;
+        ProductVersion = Application.version;
+        PrivacyLinks = "https://drovak.games/privacy";
+        MoreAppsLinks = "https://store.drovak.games/developer/drovak";
         if (MakerPrefixes.Any(p => PackageName.Contains(p, StringComparison.Ordinal)))
         {
             MoreAppsLink = MoreAppsLinks;
@@ -39,25 +76,55 @@ public class AdsManager : Behaviour
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
-    public void ShowGameOverAd() => ShowPlacement("LevelOver");
-
-    public void ShowLevelPauseAd() => ShowPlacement("LevelPause");
-
-    public void ShowBackToMenuAd() => ShowPlacement("BackToMenu");
-
-    // Interstitials need the network; nothing is shown offline.
-    static void ShowPlacement(string placement)
+    // A later copy has destroyed itself; the networks are set up once per run, by the instance callers reach.
+    protected override void Start()
     {
-        if (Application.internetReachability == NetworkReachability.NotReachable) return;
-        Debug.Log($"{Log}{placement} interstitial asked for; no ad network is set up");
+        if (Instance == this) SelectIDsPlatform();
     }
 
-    public void ShowAdmobBannerAd() => Debug.Log($"{Log}banner asked for; no ad network is set up");
+    void SelectIDsPlatform()
+    {
+        AdmobBannerId = AndroidAdIds.AdmobBannerId;
+        AdmobInterstitialId = AndroidAdIds.AdmobInterstitalId;
+        AdmobRewardedId = AndroidAdIds.AdmobRewardedAdId;
+        OvrinAdId = AndroidAdIds.OvrinAdId;
+        if (EnableTestMode)
+        {
+            AdmobBannerId = SampleBannerId;
+            AdmobInterstitialId = SampleInterstitialId;
+            AdmobRewardedId = SampleRewardedId;
+        }
+        RemoveWhiteSpaces();
+        AdInit();
+    }
+
+    void RemoveWhiteSpaces()
+    {
+        AdmobBannerId = AdmobBannerId.Trim();
+        AdmobInterstitialId = AdmobInterstitialId.Trim();
+        AdmobRewardedId = AdmobRewardedId.Trim();
+        OvrinAdId = OvrinAdId.Trim();
+    }
+
+    void AdInit()
+    {
+        MobileAds.Initialize(_ => { });
+        RequestAdmobBanner();
+        RequestAdmobInterstitialAd();
+        RequestAdmobRewardedAd();
+        OvrinAds.Initialize(OvrinAdId, EnableTestMode, this);
+    }
+
+    static bool Offline => Application.internetReachability == NetworkReachability.NotReachable;
+
+    public void OvrinLogs(string logName)
+    {
+        if (!Offline) UsageEvents.Record(logName, null);
+    }
 
     public void OvrinLogs(string logName, string logDiscription, int number)
     {
-        if (Application.internetReachability == NetworkReachability.NotReachable) return;
-        UsageEvents.Record(logName, new Dictionary<string, object> { [logDiscription] = number });
+        if (!Offline) UsageEvents.Record(logName, new Dictionary<string, object> { [logDiscription] = number });
     }
 
     /// <summary>Opens this game's page in the store; the identifier is escaped so it cannot change the address.</summary>
@@ -72,4 +139,14 @@ public class AdsManager : Behaviour
 
     /// <summary>The main menu hands the back key here; it has nothing to show.</summary>
     public void ShowExitMenu() { }
+
+    /// <summary>One platform's ad unit ids and the video network's game id.</summary>
+    [EditorData]
+    public class AdIds
+    {
+        public string AdmobBannerId = "";
+        public string AdmobInterstitalId = "";
+        public string AdmobRewardedAdId = "";
+        public string OvrinAdId = "";
+    }
 }

@@ -6,9 +6,10 @@ namespace Hideout;
 
 /// <summary>
 /// The in-level screen: spawns the current level, pauses from its button or the back key, and turns the
-/// two request flags into the level-complete or level-fail dialog.
+/// two request flags into the level-complete or level-fail dialog. It also carries the revive, the time cut
+/// and the three boosts.
 /// </summary>
-public class GameplayHandler : Behaviour
+public partial class GameplayHandler : Behaviour
 {
     public Button PauseBtn = null!;
     public GameObject PauseMenu = null!;
@@ -103,6 +104,8 @@ public class GameplayHandler : Behaviour
         if (stored != GameConstants.CurrentLevel + 1 || GameConstants.TotalLevelsUnlocked >= GameConstants.TotalLevelsInGame) return;
         GameConstants.SavePrefsData(key, GameConstants.ReturnIntPrefsData(key, GameConstants.TotalLevelsUnlocked) + 1);
     }
+
+    static FirstPersonController Player => MenuHandler.menuHandler!.MyPlayer;
 
     static string LevelNumber => GameConstants.CurrentLevel.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hideout.Platform;
 
@@ -14,6 +15,8 @@ public class MenuHandler : Behaviour
     const int GraphicsQualityLevel = 1;
     const float MenuMusicVolume = 1f;
     const float GameplayMusicVolume = 0.25f;
+    const float ReviveWatchWait = 1f;
+    const float ReviveHitPoints = 15f;
 
     public GameObject MainMenuCanvas = null!;
     public GameObject? SpawnedMainMenu;
@@ -40,6 +43,22 @@ public class MenuHandler : Behaviour
         if (GameConstants.Restart == 1) StartGameplay();
         else DisplayMainMenu();
         QualitySettings.SetQualityLevel(GraphicsQualityLevel);
+    }
+
+    protected override void Start() => StartCoroutine(CheckPlayerHealth());
+
+    // The revive is offered once per launch of the game, whichever hub is live then.
+    IEnumerator CheckPlayerHealth()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(ReviveWatchWait);
+            if (GameConstants.ReviveRewarded != 0) yield break;
+            var hub = menuHandler!;
+            // Outside a level (the main menu reached through Next after the last level) there is nothing to revive in.
+            if (hub.MyPlayer.hitPoints <= ReviveHitPoints && hub.gameplayHandler.IsAlive() && hub.gameplayHandler.CurrentSpawnedLevel() is { } level)
+                hub.gameplayHandler.OfferRevive(level);
+        }
     }
 
     public void DisplayMainMenu()

@@ -45,7 +45,7 @@ public class InLevelScreenTests
         var sound = SoundManager.soundManager!;
         Assert.False(sound.GameMusicAudioSource.isPlaying);
         Assert.Contains("level_complete", game.Audio.Played);
-        Assert.Contains("JX Ads Manager : LevelOver interstitial asked for; no ad network is set up", game.Messages);
+        Assert.Contains("JX Ads Manager : LevelOver interstitial asked for", game.Messages);
         var report = Assert.Single(game.Engine.Usage.Recorded);
         Assert.Equal("Level Complete", report.Name);
         Assert.Equal(100, Assert.Contains("User Completed Level:3", report.Values));
@@ -153,7 +153,7 @@ public class InLevelScreenTests
         Assert.NotSame(firstCam, Hub.SpawnedCam);
         Assert.True(firstCam.IsAlive());
         Assert.Equal(GameManager.GameState.LevelPaused, Game.PreviousState);
-        Assert.Equal(2, game.Messages.Count(m => m == "JX Ads Manager : LevelPause interstitial asked for; no ad network is set up"));
+        Assert.Equal(2, game.Messages.Count(m => m == "JX Ads Manager : LevelPause interstitial asked for"));
         Assert.Equal(2, game.Audio.Played.Count(c => c == "click"));
     }
 
@@ -175,8 +175,8 @@ public class InLevelScreenTests
         Assert.Equal(state, Game.CurrentState);
         Assert.Equal(GameManager.GameState.MainMenu, Game.PreviousState);
         Assert.Equal(timeScale, Time.timeScale);
-        var asked = game.Messages.Where(m => m.EndsWith("interstitial asked for; no ad network is set up"));
-        Assert.Equal(placement is null ? [] : [$"JX Ads Manager : {placement} interstitial asked for; no ad network is set up"], asked);
+        var asked = game.Messages.Where(m => m.EndsWith("interstitial asked for"));
+        Assert.Equal(placement is null ? [] : [$"JX Ads Manager : {placement} interstitial asked for"], asked);
     }
 
     [Fact]
@@ -200,9 +200,11 @@ public class InLevelScreenTests
         var level = InLevel.CurrentSpawnedLevel()!;
         Assert.StartsWith("Level 6", level.name);
         Assert.Equal(System.Numerics.Vector3.Zero, level.transform.position);
-        Assert.False(InLevel.Regenrate_HealthBtn.interactable);
-        Assert.False(InLevel.ResetALLHidden_TimesBtn.interactable);
-        Assert.False(InLevel.Hidden_WeaponInGame.interactable);
+        // Locked as the template has them; the screen unlocks them once it has started.
+        var template = Hub.GameplayCanvas.GetComponent<GameplayHandler>()!;
+        Assert.False(template.Regenrate_HealthBtn.interactable);
+        Assert.False(template.ResetALLHidden_TimesBtn.interactable);
+        Assert.False(template.Hidden_WeaponInGame.interactable);
         Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
         Assert.False(InLevel.ReduceTime_RewardedPanel.activeSelf);
         Assert.Equal(1f, InLevel.HealthFilledBar.fillAmount);

@@ -33,7 +33,7 @@ public static class CharacterSelectionTemplate
         // Only one of the two shows: Buy while the character is not bought, Select once it is.
         screen.UnlockCharacterBtn = Button(body, "UnlockCharacterBtn", "BUY").At(Bottom, new(0f, Margin), RowButton);
         screen.SelectBtn = Button(body, "SelectBtn", "SELECT").At(Bottom, new(0f, Margin), RowButton);
-        ScreenParts.RewardedCoinsButton(body).At(BottomRight, new(-Margin, Margin), new(420f, 60f));
+        ScreenParts.RewardedCoinsButton(body, screen).At(BottomRight, new(-Margin, Margin), new(420f, 60f));
         return root;
     }
 

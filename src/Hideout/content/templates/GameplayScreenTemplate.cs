@@ -12,6 +12,9 @@ public static class GameplayScreenTemplate
 {
     public const int SortingOrder = 20;
     static readonly Vector2 OfferSize = new(620f, 260f);
+    // Each rewarded button pays only for the videos it asked for.
+    const string ReviveAction = "Revive";
+    const string TimeCutAction = "ReduceTime";
 
     /// <summary>The screen with its level templates and its three dialog templates.</summary>
     public static GameObject Build(GameObject[] levels, GameObject pauseMenu, GameObject levelFailMenu, GameObject levelCompleteMenu)
@@ -38,18 +41,24 @@ public static class GameplayScreenTemplate
         screen.PauseBtn = Button(root, "PauseBtn", "II", HeadingSize).At(TopRight, new(-Margin, -Margin / 2f), new(72f, 72f));
         screen.TimeRewardedBtn = Button(root, "TimeRewardedBtn", "-15 s", BodySize).At(Top, new(0f, -Margin / 2f - 64f), new(120f, 44f));
 
-        screen.Regenrate_HealthBtn = Boost(root, "Regenrate_HealthBtn", "Heal", 0);
-        screen.ResetALLHidden_TimesBtn = Boost(root, "ResetALLHidden_TimesBtn", "Hide again", 1);
-        screen.Hidden_WeaponInGame = Boost(root, "Hidden_WeaponInGame", "Rifle", 2);
+        screen.TimeRewardedBtn.onClick.AddPersistent(screen, nameof(GameplayHandler.Reduce_TimeRewardedBtn));
+
+        screen.Regenrate_HealthBtn = Boost(screen, "Regenrate_HealthBtn", "Heal", 0, nameof(GameplayHandler.RegenrateHealth));
+        screen.ResetALLHidden_TimesBtn = Boost(screen, "ResetALLHidden_TimesBtn", "Hide again", 1, nameof(GameplayHandler.ResetAllHiddenTimes));
+        screen.Hidden_WeaponInGame = Boost(screen, "Hidden_WeaponInGame", "Rifle", 2, nameof(GameplayHandler.HiddenWeaponInGame));
 
         var revive = Offer(root, "ReviveRewardedPanel", "Revive?", "Watch a video and come back with full health.", "Revive", "Let go");
         screen.ReviveRewardedPanel = revive.panel;
         screen.Revive_YesBtn = revive.yes;
+        SimpleRewardedVideoHandler.AddTo(screen.Revive_YesBtn, ReviveAction, screen, nameof(GameplayHandler.ShowRewardedRevive));
         screen.Revive_NoBtn = revive.no;
+        screen.Revive_NoBtn.onClick.AddPersistent(screen, nameof(GameplayHandler.NotShowRewardedRevive));
         var timeCut = Offer(root, "ReduceTime_RewardedPanel", "Less time?", "Watch a video and take 15 seconds off the clock.", "Watch", "No");
         screen.ReduceTime_RewardedPanel = timeCut.panel;
         screen.ReduceTime_YesBtn = timeCut.yes;
+        SimpleRewardedVideoHandler.AddTo(screen.ReduceTime_YesBtn, TimeCutAction, screen, nameof(GameplayHandler.ShowRewardedReduce_Time));
         screen.ReduceTime_NoBtn = timeCut.no;
+        screen.ReduceTime_NoBtn.onClick.AddPersistent(screen, nameof(GameplayHandler.NotShowRewardedReduce_Time));
         return root;
     }
 
@@ -74,11 +83,12 @@ public static class GameplayScreenTemplate
         return fill;
     }
 
-    // Usable only once the screen has started them.
-    static Button Boost(GameObject root, string name, string caption, int slot)
+    // Usable only once the screen has started them; bound straight to their boost, which plays no button sound.
+    static Button Boost(GameplayHandler screen, string name, string caption, int slot, string operation)
     {
-        var boost = Button(root, name, caption, BodySize).At(Right, new(-Margin, 100f - slot * 84f), new(180f, 64f));
+        var boost = Button(screen.gameObject, name, caption, BodySize).At(Right, new(-Margin, 100f - slot * 84f), new(180f, 64f));
         boost.interactable = false;
+        boost.onClick.AddPersistent(screen, operation);
         return boost;
     }
 

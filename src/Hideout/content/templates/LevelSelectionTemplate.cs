@@ -35,6 +35,7 @@ public static class LevelSelectionTemplate
         }
         levels.BackBtn = Button(panel, "BackBtn", "BACK").At(BottomLeft, new(Margin, Margin), new(220f, 60f));
         levels.RewardedBtn = Button(panel, "RewardedBtn", "UNLOCK NEXT: WATCH A VIDEO", BodySize).At(BottomRight, new(-Margin, Margin), new(420f, 60f));
+        SimpleRewardedVideoHandler.AddTo(levels.RewardedBtn, "UnlockNextLevel", levels, nameof(LevelSelectionUIHandler.UnlockNextLevel));
 
         menu.LevelSelection = holder;
         levelsBtn.onClick.AddPersistent(view, nameof(UIView.Show));

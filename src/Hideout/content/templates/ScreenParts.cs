@@ -25,13 +25,14 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// The pulsing "watch a video for coins" button of the shop and the character screen. The ads work binds it
-    /// here: a rewarded-video button component on it whose reward is the screen's RewardedVideoCompleteAction.
+    /// The pulsing "watch a video for coins" button of the shop and the character screen; a finished rewarded
+    /// video pays the screen's RewardedVideoCompleteAction.
     /// </summary>
-    public static Button RewardedCoinsButton(GameObject parent)
+    public static Button RewardedCoinsButton(GameObject parent, MenuScreen screen)
     {
         var button = Button(parent, "RewardedVideoBtn", "WATCH A VIDEO FOR COINS", BodySize);
         button.gameObject.AddComponent<SimpleButtonScaleUIHandler>();
+        SimpleRewardedVideoHandler.AddTo(button, screen.GetType().Name + "Coins", screen, "RewardedVideoCompleteAction");
         return button;
     }
 }

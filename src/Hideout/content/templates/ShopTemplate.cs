@@ -21,7 +21,7 @@ public static class ShopTemplate
         var (_, box, _) = Dialog(body, "SHOP", BoxSize);
         Label(box, "Line", "Coins buy new faces for the dark. Watch a video and the coins are yours.", BodySize)
             .At(Top, new(0f, -Margin / 2f), new(BoxSize.X - 2 * Margin, 90f));
-        ScreenParts.RewardedCoinsButton(box).At(Centre, new(0f, 0f), new(420f, 64f));
+        ScreenParts.RewardedCoinsButton(box, shop).At(Centre, new(0f, 0f), new(420f, 64f));
         shop.BackBtn = Button(box, "BackBtn", "BACK").At(Bottom, new(0f, 32f), new(220f, 60f));
         return root;
     }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hideout.Desktop.Ui;
+using Hideout.Platform;
+using Raylib_cs;
+
+namespace Hideout.Desktop.Drawing;
+
+/// <summary>
+/// Draws the advertisements over everything: the displayed banners as labelled strips and the full-screen
+/// test advertisement with its network, format, countdown and the close or skip button it offers.
+/// </summary>
+internal static class AdOverlayRenderer
+{
+    private static readonly Raylib_cs.Color Shade = new(12, 14, 22, 245);
+    private static readonly Raylib_cs.Color Strip = new(235, 235, 235, 255);
+    private static readonly Raylib_cs.Color Ink = new(20, 20, 20, 255);
+    private static readonly Raylib_cs.Color Light = new(240, 240, 240, 255);
+    private static readonly Raylib_cs.Color Accent = new(255, 196, 0, 255);
+
+    public static void Draw(AdOverlay overlay, FontSet fonts)
+    {
+        foreach (var banner in overlay.Banners)
+        {
+            var rect = overlay.BannerRect(banner);
+            Raylib.DrawRectangleRec(Rect(rect), Strip);
+            Label(fonts, FontFace.Body, 22, AdOverlay.Title, rect, Ink);
+        }
+        if (overlay.Current is not { } ad)
+            return;
+        var layout = overlay.Layout();
+        Raylib.DrawRectangleRec(Rect(layout.Screen), Shade);
+        Label(fonts, FontFace.Title, 64, AdOverlay.Title, layout.Title, Accent);
+        Label(fonts, FontFace.Body, 28, $"{ad.Network} · {ad.Format} · {ad.AdUnit}", layout.Details, Light);
+        if (ad.Plays && !ad.HasPlayed)
+            Label(fonts, FontFace.Body, 28, $"{ad.Countdown} s", layout.Countdown, Light);
+        if (ad.CanClose)
+            Button(fonts, AdOverlay.CloseLabel, layout.Close);
+        if (ad.CanSkip)
+            Button(fonts, AdOverlay.SkipLabel, layout.Skip);
+    }
+
+    private static void Button(FontSet fonts, string text, ScreenRect rect)
+    {
+        Raylib.DrawRectangleRec(Rect(rect), Light);
+        Label(fonts, FontFace.Body, 28, text, rect, Ink);
+    }
+
+    private static void Label(FontSet fonts, FontFace face, float referenceSize, string text, ScreenRect rect, Raylib_cs.Color color)
+    {
+        var (font, size) = fonts.Get(face, referenceSize);
+        var measured = Raylib.MeasureTextEx(font, text, size, 0f);
+        var at = new Vector2(rect.x + (rect.width - measured.X) / 2f, rect.y + (rect.height - measured.Y) / 2f);
+        Raylib.DrawTextEx(font, text, at, size, 0f, color);
+    }
+
+    private static Rectangle Rect(ScreenRect r) => new(r.x, r.y, r.width, r.height);
+}

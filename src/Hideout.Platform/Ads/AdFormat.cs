@@ -1,0 +1,3 @@
+namespace Hideout.Platform;
+
+public enum AdFormat { Banner, Interstitial, Rewarded, Video }

@@ -1,0 +1,77 @@
+using System.Collections;
+using Hideout.Platform;
+
+namespace Hideout;
+
+/// <summary>The two rescues paid for with a rewarded video: the revive near death, and fifteen seconds off the clock.</summary>
+public partial class GameplayHandler
+{
+    const float RevivedHitPoints = 100f;
+    const float HostileAgainWait = 1f;
+    const float DeclinedPainWait = 1f;
+    const float DeclinedHitPoints = 0.3f;
+    const float DeclinedDeathWait = 0.5f;
+    const float TimeCutSeconds = 15f;
+
+    /// <summary>The revive watch found the player near death: nothing hunts them while they answer the offer.</summary>
+    internal void OfferRevive(LevelManager level)
+    {
+        Player.painOverlay!.SetActive(false);
+        ReviveRewardedPanel.SetActive(true);
+        SetEnemyFaction(level, EnemyCharacter.Friendly);
+        foreach (var wave in level.Waves) wave.SetActive(false);
+        GameConstants.ReviveRewarded = 1;
+    }
+
+    public void ShowRewardedRevive()
+    {
+        Player.hitPoints = RevivedHitPoints;
+        HealthFilledBar.fillAmount += 1f;
+        ReviveRewardedPanel.SetActive(false);
+        StartCoroutine(EnemiesHostileAgain());
+    }
+
+    IEnumerator EnemiesHostileAgain()
+    {
+        yield return new WaitForSeconds(HostileAgainWait);
+        SetEnemyFaction(CurrentSpawnedLevel()!, EnemyCharacter.Hostile);
+    }
+
+    public void NotShowRewardedRevive()
+    {
+        ReviveRewardedPanel.GetComponent<UIView>()!.Hide();
+        StartCoroutine(DeclinedRevive());
+    }
+
+    // The hit points are set directly, so the bar stays where it was.
+    IEnumerator DeclinedRevive()
+    {
+        yield return new WaitForSeconds(DeclinedPainWait);
+        var player = Player;
+        player.painOverlay!.SetActive(true);
+        player.hitPoints = DeclinedHitPoints;
+        yield return new WaitForSeconds(DeclinedDeathWait);
+        player.painOverlay.SetActive(false);
+        player.SendMessage("Die");
+    }
+
+    public void Reduce_TimeRewardedBtn()
+    {
+        ReduceTime_RewardedPanel.SetActive(true);
+        ReduceTime_RewardedPanel.GetComponent<UIView>()!.Show();
+    }
+
+    public void ShowRewardedReduce_Time()
+    {
+        CurrentSpawnedLevel()!.timerScript.StopWatchTimer -= TimeCutSeconds;
+        ReduceTime_RewardedPanel.SetActive(false);
+        TimeRewardedBtn.interactable = false;
+    }
+
+    public void NotShowRewardedReduce_Time() => ReduceTime_RewardedPanel.GetComponent<UIView>()!.Hide();
+
+    static void SetEnemyFaction(LevelManager level, int faction)
+    {
+        foreach (var enemy in level.Enemies) enemy.GetComponent<EnemyCharacter>()!.faction = faction;
+    }
+}
