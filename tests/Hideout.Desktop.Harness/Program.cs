@@ -7,13 +7,14 @@ using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
 //   level [options]  the game, straight into its first level once the main menu is up
+//   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
 //   compass [options] cubes and widgets placed to show left, right and up on the screen
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|demo|bare|compass [options]");
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|pause|demo|bare|compass [options]");
     return 2;
 }
 if (args[0] == "bare")
@@ -41,11 +42,14 @@ using var engine = new Engine(settings);
 switch (args[0])
 {
     case "level":
+    case "pause":
         GameContent.Register(engine);
+        bool pause = args[0] == "pause";
         engine.Scenes.Register(SceneIndex.Splash, "Splash", scene =>
         {
             SplashSceneBuilder.Build(scene);
             scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
+            if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;
     case "demo":
