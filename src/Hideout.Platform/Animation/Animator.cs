@@ -68,12 +68,20 @@ public sealed class Animator : Behaviour
         foreach (var t in controllerAsset.Transitions)
         {
             if ((t.from is not null && t.from != state.name) || t.to == state.name || stateTime < t.exitTime) continue;
-            if (!t.conditions.All(c => GetBool(c.parameter) == c.value)) continue;
+            if (!Holds(t.conditions)) continue;
             previous = state;
             state = controllerAsset.State(t.to);
             stateTime = 0f;
             blendDuration = t.duration;
             return;
         }
+    }
+
+    // A plain loop: checked every frame for each transition, so no closure or enumerator.
+    bool Holds(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (int i = 0; i < conditions.Count; i++)
+            if (GetBool(conditions[i].parameter) != conditions[i].value) return false;
+        return true;
     }
 }

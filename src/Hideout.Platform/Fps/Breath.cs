@@ -34,7 +34,10 @@ internal sealed class Breath
     {
         // A volume switched off while the player was in it tells nobody, so drop it here.
         waters.RemoveAll(w => !w.isActiveAndEnabled);
-        return waters.Exists(w => height < w.surfaceHeight);
+        // A loop rather than Exists: this runs every frame and a capturing lambda would allocate.
+        foreach (var w in waters)
+            if (height < w.surfaceHeight) return true;
+        return false;
     }
 
     /// <param name="chokeInterval">Seconds between hits of drowning damage once out of breath.</param>

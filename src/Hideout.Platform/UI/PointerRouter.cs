@@ -24,7 +24,7 @@ public sealed class PointerRouter
     internal bool Process(Vector2 point, bool isDown)
     {
         var hit = UiLayout.HitTest(ui.Layout(), point);
-        var target = hit?.Target is { AcceptsPointer: true } t ? t : null;
+        var target = Reacting(hit);
         if (isDown && !down) Press(point, target);
         else if (isDown && pressed is not null)
         {
@@ -38,8 +38,9 @@ public sealed class PointerRouter
     }
 
     /// <summary>The widget a press at the point would go to (null when none, or one that does not react).</summary>
-    internal IPointerTarget? TargetAt(Vector2 point) =>
-        UiLayout.HitTest(ui.Layout(), point)?.Target is { AcceptsPointer: true } t ? t : null;
+    internal IPointerTarget? TargetAt(Vector2 point) => Reacting(UiLayout.HitTest(ui.Layout(), point));
+
+    static IPointerTarget? Reacting(UiDrawItem? hit) => hit?.Target is { AcceptsPointer: true } t ? t : null;
 
     void Press(Vector2 point, IPointerTarget? target)
     {
