@@ -108,7 +108,7 @@ public static class BareBench
         [
             $"gl {Rlgl.GetVersion()}, window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, 3D view {target.Width}x{target.Height} (quality {options.Quality})",
             $"scene: {scene.Props.Count} meshes ({drawnPerFrame:F0} drawn a frame after culling), {scene.Lamps.Count} point lights + torch, fog {scene.FogDensity}",
-            $"frames: {options.Frames}, whole frame ms: min {stats.Min:F2}  median {stats.Median:F2}  p95 {stats.P95:F2}  max {stats.Max:F2}",
+            $"frames: {options.Frames}, {stats.Summary()}",
             $"peak working set: {peak:F1} MB",
             $"audio device: {(audio.IsReady ? "ready" : "unavailable")}",
         ];

@@ -35,9 +35,7 @@ internal sealed class BenchView
     public void Draw(float seconds, float fieldOfView, float aspect)
     {
         var (eye, rotation) = DemoScene.CameraAt(seconds);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var camera = new Camera3D(Handedness.ToDevice(eye), Handedness.ToDevice(eye + forward), Handedness.ToDevice(up), fieldOfView, CameraProjection.Perspective);
+        var view = new EyeView(eye, rotation, fieldOfView);
 
         for (var i = 0; i < lights.Length; i++)
         {
@@ -45,13 +43,13 @@ internal sealed class BenchView
             var lamp = scene.Lamps[i].Light;
             lights[i] = Handedness.ToDevice(lamp with { Intensity = lamp.Intensity * strengths[i] });
         }
-        shader.SetCamera(camera.Position);
+        shader.SetCamera(view.Camera.Position);
         shader.SetLights(lights, Handedness.ToDevice(DemoScene.TorchFor(eye, rotation)));
 
         Raylib.ClearBackground(clearColor);
-        Raylib.BeginMode3D(camera);
+        Raylib.BeginMode3D(view.Camera);
         shader.Begin();
-        foreach (var (_, _, index) in Visible(new ViewFrustum(eye, forward, up, fieldOfView, aspect, scene.FogDistance), eye))
+        foreach (var (_, _, index) in Visible(view.Frustum(aspect, scene.FogDistance), eye))
         {
             var drawable = drawables[index];
             var prop = drawable.Prop;

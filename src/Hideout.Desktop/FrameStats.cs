@@ -14,4 +14,8 @@ public readonly record struct FrameStats(double Min, double Median, double P95, 
         var p95 = sorted[(int)Math.Ceiling(0.95 * sorted.Length) - 1];
         return new FrameStats(sorted[0], median, p95, sorted[^1]);
     }
+
+    /// <summary>One line shared by both benches, so their reports stay comparable.</summary>
+    public string Summary() => FormattableString.Invariant(
+        $"whole frame ms: min {Min:F2}  median {Median:F2}  p95 {P95:F2}  max {Max:F2}");
 }

@@ -19,8 +19,6 @@ internal sealed class DesktopInput
     private readonly bool[] down = new bool[Enum.GetValues<KeyCode>().Length];
     private bool swallowPress;
 
-    public bool IsCaptured => capture.IsCaptured;
-
     /// <param name="playerView">The drawn camera is the player's.</param>
     /// <param name="drawn">The widgets drawn last frame, for telling a click into the 3D view from a click on one.</param>
     /// <param name="ads">The advertisements drawn over the game; they take presses before the game does.</param>

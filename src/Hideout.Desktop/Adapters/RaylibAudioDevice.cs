@@ -51,8 +51,7 @@ internal sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder,
     public void SetMasterVolume(float volume) => output.MasterVolume = volume;
 
     /// <summary>Where a clip's file is; null for a name that is not a plain file name.</summary>
-    public string? PathOf(AudioClip clip) =>
-        clip.file.Length > 0 && Path.GetFileName(clip.file) == clip.file ? Path.Combine(folder, clip.file) : null;
+    public string? PathOf(AudioClip clip) => AssetPaths.FileIn(folder, clip.file);
 
     /// <summary>The files of the clips sounding now, which a clean-up must keep.</summary>
     public IEnumerable<string> SoundingPaths() =>

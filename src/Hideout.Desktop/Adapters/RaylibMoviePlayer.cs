@@ -15,13 +15,13 @@ internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IM
     public void Play(MoviePlayback movie)
     {
         End();
-        if (movie.file.Length == 0 || Path.GetFileName(movie.file) != movie.file)
+        if (AssetPaths.FileIn(folder, movie.file) is not { } path)
         {
             warn($"Movie \"{movie.file}\" is not a plain file name; it was skipped.");
             movie.Finish();
             return;
         }
-        decoder = new FfmpegMovieDecoder(Path.Combine(folder, movie.file), warn);
+        decoder = new FfmpegMovieDecoder(path, warn);
         playing = movie;
     }
 

@@ -78,10 +78,8 @@ public sealed class SceneRenderer : IDisposable
     private void DrawView(RenderSystem scene, Platform.Camera camera)
     {
         var eye = camera.transform.position;
-        var rotation = camera.transform.rotation;
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var view = new Camera3D(Handedness.ToDevice(eye), Handedness.ToDevice(eye + forward), Handedness.ToDevice(up), camera.fieldOfView, CameraProjection.Perspective);
+        var placed = new EyeView(eye, camera.transform.rotation, camera.fieldOfView);
+        var view = placed.Camera;
         var fogDensity = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
 
         shader.SetCamera(view.Position);
@@ -91,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
         shader.SetLights(lights.Points, lights.Spot);
 
         var far = MathF.Min(camera.farClipPlane, FogVisibility.Distance(fogDensity));
-        var frustum = new ViewFrustum(eye, forward, up, camera.fieldOfView, (float)target.Width / target.Height, far);
+        var frustum = placed.Frustum((float)target.Width / target.Height, far);
         Collect(scene.Renderers, frustum, eye);
 
         Raylib.ClearBackground(DeviceColor.Bytes(camera.backgroundColor));

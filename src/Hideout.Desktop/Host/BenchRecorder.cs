@@ -24,7 +24,7 @@ internal sealed class BenchRecorder
         FormattableString[] lines =
         [
             $"bench: {scene}",
-            $"bench: frames {milliseconds.Count}, whole frame ms: min {stats.Min:F2}  median {stats.Median:F2}  p95 {stats.P95:F2}  max {stats.Max:F2}",
+            $"bench: frames {milliseconds.Count}, {stats.Summary()}",
             $"bench: process start to first drawn frame {firstFrame!.Value.TotalSeconds:F3} s",
             $"bench: peak working set {peak:F1} MB",
         ];

@@ -45,7 +45,16 @@ public sealed class FontSet : IDisposable
     /// <summary>The atlas to draw a text of the given reference size with, and the pixel size to pass to DrawTextEx.</summary>
     public (Font Font, float PixelSize) Get(FontFace face, float referenceSize)
     {
-        var atlasSize = ReferenceSizes.FirstOrDefault(size => size >= referenceSize, ReferenceSizes[^1]);
+        // A plain loop: this runs for every label every frame, and a lambda here would allocate each time.
+        var atlasSize = ReferenceSizes[^1];
+        foreach (var size in ReferenceSizes)
+        {
+            if (size >= referenceSize)
+            {
+                atlasSize = size;
+                break;
+            }
+        }
         return (atlases[(face, atlasSize)], referenceSize * scale);
     }
 
