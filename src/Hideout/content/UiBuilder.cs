@@ -141,12 +141,18 @@ public static class UiBuilder
     // Every widget stands on the same dark plate with the red border and the same state looks.
     static T Plate<T>(GameObject parent, string name) where T : Selectable, new()
     {
-        var plate = Image(parent, name, PlateColor);
-        plate.outlineColor = Blood;
-        plate.outlineWidth = BorderWidth;
+        var plate = Image(parent, name, PlateColor).Bordered();
         var widget = plate.gameObject.AddComponent<T>();
         widget.colors = ButtonLooks;
         return widget;
+    }
+
+    /// <summary>The thin red border of the screens' plates, boxes and panels.</summary>
+    public static Image Bordered(this Image image)
+    {
+        image.outlineColor = Blood;
+        image.outlineWidth = BorderWidth;
+        return image;
     }
 
     /// <summary>A view that scales and fades in and out, as every dialog does.</summary>
@@ -170,9 +176,7 @@ public static class UiBuilder
         var header = Image(parent, "Header", Blood).At(Centre, new(0f, top - headerHeight / 2f), new(boxSize.X, headerHeight));
         if (views) View(header.gameObject);
         var headingLabel = Heading(header.gameObject, heading);
-        var box = Image(parent, "BgBox", PanelColor).At(Centre, new(0f, -headerHeight / 2f), boxSize);
-        box.outlineColor = Blood;
-        box.outlineWidth = BorderWidth;
+        var box = Image(parent, "BgBox", PanelColor).At(Centre, new(0f, -headerHeight / 2f), boxSize).Bordered();
         if (views) View(box.gameObject);
         return (header.gameObject, box.gameObject, headingLabel);
     }

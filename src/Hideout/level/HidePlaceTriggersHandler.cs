@@ -57,9 +57,6 @@ public class HidePlaceTriggersHandler : Behaviour
         Debug.Log("Time Left: " + isStayTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    static void SetEnemyFaction(int faction)
-    {
-        foreach (var enemy in MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!.Enemies)
-            enemy.GetComponent<EnemyCharacter>()!.faction = faction;
-    }
+    static void SetEnemyFaction(int faction) =>
+        GameplayHandler.SetEnemyFaction(MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!, faction);
 }

@@ -21,6 +21,8 @@ public class TimerScript : Behaviour
     public bool stopTimer;
     public bool[] Waves = new bool[LastWave + 1];
     public int[] WaveTimes = new int[LastWave + 1];
+    // The label changes about once a second, so it is remade only then rather than at every tick.
+    (Text? on, int minutes, int seconds) shown;
 
     static LevelManager Level => MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!;
 
@@ -35,16 +37,28 @@ public class TimerScript : Behaviour
         if (stopTimer) yield break;
         StopWatchTimer -= Time.deltaTime;
         yield return new WaitForSeconds(TickWait);
-        timerText.text = Label(StopWatchTimer);
+        ShowTime();
         StartCoroutine(StartCoundownTimer());
     }
 
     /// <summary>"Time Left: mm:ss"; the seconds are rounded while the minutes are floored, so 119.6 reads 01:60.</summary>
     internal static string Label(float secondsLeft)
     {
-        var minutes = (int)MathF.Floor(secondsLeft / 60f);
-        var seconds = (int)Math.Round(secondsLeft % 60f, MidpointRounding.AwayFromZero);
-        return string.Create(CultureInfo.InvariantCulture, $"Time Left: {minutes:00}:{seconds:00}");
+        var (minutes, seconds) = Parts(secondsLeft);
+        return Label(minutes, seconds);
+    }
+
+    static string Label(int minutes, int seconds) => string.Create(CultureInfo.InvariantCulture, $"Time Left: {minutes:00}:{seconds:00}");
+
+    static (int minutes, int seconds) Parts(float secondsLeft) =>
+        ((int)MathF.Floor(secondsLeft / 60f), (int)Math.Round(secondsLeft % 60f, MidpointRounding.AwayFromZero));
+
+    void ShowTime()
+    {
+        var (minutes, seconds) = Parts(StopWatchTimer);
+        if (shown == (timerText, minutes, seconds)) return;
+        shown = (timerText, minutes, seconds);
+        timerText.text = Label(minutes, seconds);
     }
 
     IEnumerator CheckWaves(int temp)

@@ -70,7 +70,8 @@ public partial class GameplayHandler
 
     public void NotShowRewardedReduce_Time() => ReduceTime_RewardedPanel.GetComponent<UIView>()!.Hide();
 
-    static void SetEnemyFaction(LevelManager level, int faction)
+    /// <summary>Makes every enemy of the level friendly or hostile; the hiding places use it too.</summary>
+    internal static void SetEnemyFaction(LevelManager level, int faction)
     {
         foreach (var enemy in level.Enemies) enemy.GetComponent<EnemyCharacter>()!.faction = faction;
     }

@@ -138,9 +138,7 @@ public static class LevelBuilder
         var cell = LevelDescription.CellSize;
         var surface = Shapes.Box(parent, "Water", centre with { Y = -0.06f }, new(cell, 0.02f, cell), new Material("water", new Color(0.4f, 0.5f, 0.55f, 0.8f)));
         var volume = Shapes.Node(parent, "WaterVolume", centre with { Y = (LevelGeometry.WaterFloor - 0.05f) / 2f });
-        var trigger = volume.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(cell, -LevelGeometry.WaterFloor - 0.05f, cell);
+        Shapes.Trigger(volume, new Vector3(cell, -LevelGeometry.WaterFloor - 0.05f, cell));
         volume.AddComponent<WaterVolume>();
         surface.transform.SetParent(volume.transform);
     }
@@ -150,10 +148,7 @@ public static class LevelBuilder
         var variant = cell.Options.Variant!;
         var place = Shapes.Node(root, $"Hide {variant}", Centre(level, cell), BackToWall(level, cell));
         Furniture.HidingPlace(place.transform, variant, level.WallHeight);
-        var volume = place.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = new Vector3(1.3f, 2f, 1.3f);
-        volume.center = new Vector3(0f, 1f, -0.3f);
+        Shapes.Trigger(place, new Vector3(1.3f, 2f, 1.3f)).center = new Vector3(0f, 1f, -0.3f);
         var handler = place.AddComponent<HidePlaceTriggersHandler>();
         handler.isStayTime = cell.Options.HideTime ?? handler.isStayTime;
         handler.Spinner = cell.Options.Spinner ?? true;
@@ -238,9 +233,7 @@ public static class LevelBuilder
         artist.AddComponent<Animator>().controller = Figures.PianistAnimator;
         // The room in front of the stool, about two metres deep: closer than that, the figure stands.
         var trap = Shapes.Node(piano.transform, "PianoTrap", new Vector3(0f, 1f, 1.5f));
-        var volume = trap.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = new Vector3(3.5f, 2f, 2.4f);
+        Shapes.Trigger(trap, new Vector3(3.5f, 2f, 2.4f));
         trap.AddComponent<MusicArtistHandler>().MusicArtist = artist;
     }
 

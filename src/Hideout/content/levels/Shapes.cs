@@ -29,6 +29,15 @@ static class Shapes
     public static GameObject Box(Transform parent, string name, Vector3 centre, Vector3 size, Material material, bool solid = false) =>
         Part(parent, name, PrimitiveShape.Cube, centre, size, material, solid);
 
+    /// <summary>A box volume that reports what enters it and blocks nothing.</summary>
+    public static BoxCollider Trigger(GameObject on, Vector3 size)
+    {
+        var volume = on.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = size;
+        return volume;
+    }
+
     /// <summary>A textured material whose texture repeats once every <paramref name="metresPerTile"/> across a face of that size.</summary>
     public static Material Tiled(string texture, float width, float height, float metresPerTile = 2f) =>
         new(texture, Color.white) { tiling = new Vector2(MathF.Max(1f, width / metresPerTile), MathF.Max(1f, height / metresPerTile)) };

@@ -39,9 +39,7 @@ public static class CharacterSelectionTemplate
 
     static void InfoPanel(GameObject body, CharacterSelectionUIHandler screen)
     {
-        var panel = Image(body, "InfoPanel", PanelColor).At(Right, new(-Margin - Arrow.X - 24f, 24f), InfoSize);
-        panel.outlineColor = Blood;
-        panel.outlineWidth = 2f;
+        var panel = Image(body, "InfoPanel", PanelColor).At(Right, new(-Margin - Arrow.X - 24f, 24f), InfoSize).Bordered();
         var inner = InfoSize.X - Margin;
         screen.CharacterName = Label(panel.gameObject, "CharacterName", "", HeadingSize, Serif).At(Top, new(0f, -24f), new(inner, 48f));
         screen.CharacterInfo = Label(panel.gameObject, "CharacterInfo", "", BodySize, alignment: TextAnchor.UpperLeft).At(Top, new(0f, -88f), new(inner, 140f));

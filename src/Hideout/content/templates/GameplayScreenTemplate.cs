@@ -74,9 +74,7 @@ public static class GameplayScreenTemplate
 
     static Image HealthBar(GameObject root)
     {
-        var track = Image(root, "HealthBar", PanelColor).At(TopLeft, new(Margin, -Margin / 2f), new(320f, 28f));
-        track.outlineColor = Blood;
-        track.outlineWidth = 2f;
+        var track = Image(root, "HealthBar", PanelColor).At(TopLeft, new(Margin, -Margin / 2f), new(320f, 28f)).Bordered();
         var fill = Image(track.gameObject, "HealthFilledBar", Blood).Fill(3f);
         fill.fillMethod = FillMethod.Horizontal;
         fill.raycastTarget = false;

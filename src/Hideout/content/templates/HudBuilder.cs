@@ -96,10 +96,8 @@ public static class HudBuilder
 
     static GameObject WaveBanner(GameObject root, int index, string title, string line)
     {
-        var banner = Image(root, $"Wave{index + 1}", PanelColor, active: false).At(Centre, new(0f, 120f), new(760f, 130f));
+        var banner = Image(root, $"Wave{index + 1}", PanelColor, active: false).At(Centre, new(0f, 120f), new(760f, 130f)).Bordered();
         banner.raycastTarget = false;
-        banner.outlineColor = Blood;
-        banner.outlineWidth = 2f;
         View(banner.gameObject);
         Label(banner.gameObject, "Title", title, TitleSize, Serif, Blood).At(Top, new(0f, -8f), new(740f, 72f));
         Label(banner.gameObject, "Line", line, BodySize).At(Bottom, new(0f, 10f), new(740f, 36f));
