@@ -32,7 +32,8 @@ public static class GameplayScreenTemplate
         screen.FadeImage.raycastTarget = false;
 
         screen.TimerText = Label(root, "TimerText", "", HeadingSize, Serif).At(Top, new(0f, -Margin / 2f), new(520f, 56f));
-        screen.WaveSpinnerImage = Image(root, "WaveSpinner", Blood).At(Top, new(-290f, -Margin / 2f - 8f), new(40f, 40f));
+        // Nothing shows this spinner during play, so it stays off rather than sit as a red disc by the health bar.
+        screen.WaveSpinnerImage = Image(root, "WaveSpinner", Blood, active: false).At(Top, new(-290f, -Margin / 2f - 8f), new(40f, 40f));
         screen.WaveSpinnerImage.fillMethod = FillMethod.Radial360;
         screen.WaveSpinnerImage.fillOrigin = 2;
         screen.WaveSpinnerImage.texture = "moon";
