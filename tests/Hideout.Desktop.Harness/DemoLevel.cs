@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hideout.Desktop.Drawing;
 using Hideout.Desktop.Rendering;
+using Hideout.Desktop.Tests.Harness.Bench;
 using Hideout.Platform;
 using Color = Hideout.Platform.Color;
 

@@ -1,6 +1,6 @@
 using Hideout;
 using Hideout.Content;
-using Hideout.Desktop;
+using Hideout.Desktop.Tests.Harness.Bench;
 using Hideout.Desktop.Host;
 using Hideout.Desktop.Tests.Harness;
 using Hideout.Platform;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hideout.Desktop.Host;
+using Hideout.Desktop.Tests.Harness.Bench;
 
 namespace Hideout.Desktop.Tests;
 

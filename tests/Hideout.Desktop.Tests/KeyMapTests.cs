@@ -1,4 +1,4 @@
-using Hideout.Desktop.Adapters;
+using Hideout.Desktop.Input;
 using Hideout.Platform;
 
 namespace Hideout.Desktop.Tests;

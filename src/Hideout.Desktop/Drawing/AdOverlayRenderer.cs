@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hideout.Desktop.Ui;
+using Hideout.Desktop.Fonts;
 using Hideout.Platform;
 using Raylib_cs;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hideout.Desktop.Rendering;
-using Hideout.Desktop.Ui;
+using Hideout.Desktop.Fonts;
 using Hideout.Platform;
 using Raylib_cs;
 using DeviceColor = Hideout.Desktop.Drawing.DeviceColor;

@@ -1,4 +1,4 @@
-namespace Hideout.Desktop.Ui;
+namespace Hideout.Desktop.Fonts;
 
 /// <summary>The characters every font atlas holds; anything else would fall back to Raylib's bitmap font.</summary>
 public static class FontCodepoints

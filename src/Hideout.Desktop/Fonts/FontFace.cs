@@ -1,4 +1,4 @@
-namespace Hideout.Desktop.Ui;
+namespace Hideout.Desktop.Fonts;
 
 public enum FontFace
 {

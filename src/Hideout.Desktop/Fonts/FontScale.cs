@@ -1,4 +1,4 @@
-namespace Hideout.Desktop.Ui;
+namespace Hideout.Desktop.Fonts;
 
 /// <summary>Sizes are given in the 1280 × 720 reference space and follow the window height.</summary>
 public static class FontScale

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Hideout.Desktop.Ui;
+namespace Hideout.Desktop.Fonts;
 
 /// <summary>
 /// The game's two TTF faces, each rasterised at the reference sizes times the window's scale,

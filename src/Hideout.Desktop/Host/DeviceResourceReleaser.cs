@@ -1,9 +1,10 @@
+using Hideout.Desktop.Adapters;
 using Hideout.Desktop.Audio;
 using Hideout.Desktop.Drawing;
 using Hideout.Desktop.Rendering;
 using Hideout.Platform;
 
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Host;
 
 /// <summary>
 /// Frees the textures and sounds that nothing alive refers to (templates included only while a live

@@ -1,8 +1,10 @@
 using Hideout.Desktop.Adapters;
 using Hideout.Desktop.Audio;
 using Hideout.Desktop.Drawing;
+using Hideout.Desktop.Fonts;
+using Hideout.Desktop.Input;
+using Hideout.Desktop.Media;
 using Hideout.Desktop.Rendering;
-using Hideout.Desktop.Ui;
 using Hideout.Platform;
 using Raylib_cs;
 

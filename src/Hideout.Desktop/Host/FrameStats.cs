@@ -1,4 +1,4 @@
-namespace Hideout.Desktop;
+namespace Hideout.Desktop.Host;
 
 /// <summary>Summary of measured frame times, in milliseconds.</summary>
 public readonly record struct FrameStats(double Min, double Median, double P95, double Max)

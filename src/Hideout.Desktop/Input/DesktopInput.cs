@@ -2,7 +2,7 @@ using System.Numerics;
 using Hideout.Platform;
 using Raylib_cs;
 
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Input;
 
 /// <summary>Writes the keyboard, mouse and first gamepad into the engine's input state before each frame.</summary>
 internal sealed class DesktopInput

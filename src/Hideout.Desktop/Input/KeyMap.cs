@@ -1,7 +1,7 @@
 using Hideout.Platform;
 using Raylib_cs;
 
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Input;
 
 /// <summary>Which device key or button each of the engine's key codes is read from.</summary>
 public static class KeyMap

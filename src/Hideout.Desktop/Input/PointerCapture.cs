@@ -1,4 +1,4 @@
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Input;
 
 /// <summary>
 /// When the mouse is captured for looking around: while the 3D view is the player's own (a level

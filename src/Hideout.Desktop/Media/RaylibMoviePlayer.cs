@@ -1,7 +1,6 @@
-using Hideout.Desktop.Media;
 using Hideout.Platform;
 
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Media;
 
 /// <summary>Plays the engine's full-screen movies from assets/video, one at a time, over everything else.</summary>
 internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IMoviePlayer, IDisposable

@@ -3,10 +3,10 @@ using System.Numerics;
 using Hideout.Desktop.Audio;
 using Hideout.Desktop.Host;
 using Hideout.Desktop.Rendering;
-using Hideout.Desktop.Ui;
+using Hideout.Desktop.Fonts;
 using Raylib_cs;
 
-namespace Hideout.Desktop;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>
 /// Draws the demo scene with plain Raylib calls and the game's shader, as fast as it goes, and

@@ -3,7 +3,7 @@ using Hideout.Desktop.Drawing;
 using Hideout.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Hideout.Desktop;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>A demo prop made ready to draw: its device data and its bounding sphere in engine space.</summary>
 internal sealed unsafe class BenchDrawable(DemoProp prop, Mesh mesh, Material material)

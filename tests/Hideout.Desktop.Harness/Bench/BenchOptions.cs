@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hideout.Desktop.Rendering;
 
-namespace Hideout.Desktop;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>Command line of the bare bench.</summary>
 public sealed record BenchOptions(int Frames, int Quality, string? ScreenshotPath, string? MusicPath)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hideout.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Hideout.Desktop;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>The demo scene made ready for drawing once, then drawn at any moment of its walk.</summary>
 internal sealed class BenchView

@@ -1,4 +1,6 @@
-namespace Hideout.Desktop.Rendering;
+using Hideout.Desktop.Rendering;
+
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <param name="Light">In engine (left-handed) space, at full strength.</param>
 /// <param name="Seed">Gives each lamp a flicker of its own.</param>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hideout.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Hideout.Desktop.Rendering;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <param name="Transform">Local-to-world in engine (left-handed) space.</param>
 /// <param name="Emissive">Glow in sRGB; scaled by the flicker of lamp <paramref name="Lamp"/> when that is not -1.</param>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hideout.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Hideout.Desktop.Rendering;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>
 /// A level-sized test scene in engine (left-handed) space: a farmhouse corridor with ten

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hideout.Desktop.Rendering;
 using Raylib_cs;
 
-namespace Hideout.Desktop.Rendering;
+namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>Puts a level together from unit primitives: walls with doorways, furniture, lamps, a figure.</summary>
 internal sealed class DemoSceneBuilder
