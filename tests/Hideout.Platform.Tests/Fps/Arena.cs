@@ -26,7 +26,7 @@ public static class Arena
 
     public static FirstPersonController Player(Vector3 at, out GameObject go)
     {
-        go = FpsPrefabs.Player();
+        go = KitPrefabs.Player();
         go.transform.position = at;
         return go.GetComponent<FirstPersonController>()!;
     }
@@ -34,7 +34,7 @@ public static class Arena
     /// <summary>An enemy standing at a point, facing +Z.</summary>
     public static EnemyCharacter Enemy(Vector3 at, out GameObject go)
     {
-        go = FpsPrefabs.Enemy();
+        go = KitPrefabs.Enemy();
         go.transform.position = at;
         return go.GetComponent<EnemyCharacter>()!;
     }

@@ -1,19 +1,20 @@
 using System.Numerics;
+using Hideout.Platform;
 
-namespace Hideout.Platform;
+namespace Hideout.Platform.Tests.Fps;
 
 /// <summary>
-/// Ready-made templates of the kit: the player with its camera, torch and four weapons, and the
-/// working parts of an enemy (content adds the figure's model under it). Copy them with Instantiate.
+/// The kit's parts put together the way content does, with values of the tests' own: a player with
+/// its camera, torch and four weapons, and an enemy without a model.
 /// </summary>
-public static class FpsPrefabs
+public static class KitPrefabs
 {
-    public const float EyeHeight = 1.6f;
+    private const float EyeHeight = 1.6f;
 
-    /// <summary>The player, tagged "Player": knife, pistol and shotgun owned; entry 3, the rifle, is the boost's extra weapon.</summary>
+    /// <summary>Knife, pistol and shotgun owned; entry 3, the rifle, is not (a weapon granted later).</summary>
     public static GameObject Player()
     {
-        var root = new GameObject("Player") { tag = "Player" };
+        var root = new GameObject("Player");
         root.AddComponent<CharacterController>();
         root.AddComponent<AudioSource>();
         var player = root.AddComponent<FirstPersonController>();
@@ -70,7 +71,7 @@ public static class FpsPrefabs
     }
 
     /// <summary>States Idle, Walk, Attack and Death (poses of the same names) behind the bools "Walk", "Attack" and "Dead".</summary>
-    public static AnimatorController EnemyAnimator() => new AnimatorController()
+    private static AnimatorController EnemyAnimator() => new AnimatorController()
         .AddBool("Walk").AddBool("Attack").AddBool("Dead")
         .AddState("Idle").AddState("Walk").AddState("Attack").AddState("Death")
         .AddTransition(null, "Death", [new("Dead", true)])
