@@ -1,4 +1,5 @@
 using Hideout.Desktop.Input;
+using Hideout.Platform;
 
 namespace Hideout.Desktop.Tests;
 
@@ -22,5 +23,22 @@ public class PointerCaptureTests
             capture.Update(playerView: input.StartsWith('P'), backPressed: input.Contains('B'), clickedView: input.Contains('C'));
             Assert.True(capture.IsCaptured == expected, $"{why}: after \"{step}\"");
         }
+    }
+
+    [Theory]
+    [InlineData("the head of an untagged first-person player", true)]
+    [InlineData("a root tagged Player with no controller", false)]
+    [InlineData("a menu camera", false)]
+    [InlineData("no camera", false)]
+    public void Only_a_first_person_camera_takes_the_mouse(string drawn, bool firstPerson)
+    {
+        var root = new GameObject("Hero") { tag = drawn.Contains("tagged") ? "Player" : "Untagged" };
+        var head = new GameObject("Head");
+        head.transform.SetParent(root.transform, worldPositionStays: false);
+        if (drawn.Contains("first-person"))
+            root.AddComponent<FirstPersonController>();
+        var camera = drawn == "no camera" ? null : (drawn.Contains("menu") ? new GameObject("MenuCamera") : head).AddComponent<Camera>();
+
+        Assert.True(firstPerson == PointerCapture.IsFirstPerson(camera), drawn);
     }
 }

@@ -16,8 +16,6 @@ namespace Hideout.Desktop.Host;
 /// </summary>
 internal sealed class DeviceSet : IDisposable
 {
-    private const string PlayerTag = "Player";
-
     private readonly Engine engine;
     private readonly LightingShader shader = new();
     private readonly MeshLibrary meshes = new();
@@ -71,7 +69,7 @@ internal sealed class DeviceSet : IDisposable
         var ui = engine.GetSystem<UiSystem>();
         ui.ScreenWidth = Raylib.GetScreenWidth();
         ui.ScreenHeight = Raylib.GetScreenHeight();
-        input.Read(engine.GetSystem<InputSystem>().Device, IsPlayerView(), drawn, engine.GetSystem<AdOverlay>());
+        input.Read(engine.GetSystem<InputSystem>().Device, IsFirstPersonView(), drawn, engine.GetSystem<AdOverlay>());
     }
 
     /// <summary>The frame: a movie over everything while one plays, else the 3D view and the canvases on it.</summary>
@@ -102,6 +100,6 @@ internal sealed class DeviceSet : IDisposable
         shader.Dispose();
     }
 
-    private bool IsPlayerView() =>
-        !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && engine.GetSystem<RenderSystem>().ActiveCamera is { } camera && camera.transform.root.CompareTag(PlayerTag);
+    private bool IsFirstPersonView() =>
+        !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && PointerCapture.IsFirstPerson(engine.GetSystem<RenderSystem>().ActiveCamera);
 }

@@ -1,3 +1,5 @@
+using Hideout.Platform;
+
 namespace Hideout.Desktop.Input;
 
 /// <summary>
@@ -12,7 +14,10 @@ public sealed class PointerCapture
 
     public bool IsCaptured { get; private set; }
 
-    /// <param name="playerView">The drawn camera is the player's.</param>
+    /// <summary>The camera looks out of a first-person controller, whatever the content calls or tags it.</summary>
+    public static bool IsFirstPerson(Camera? drawn) => drawn?.GetComponentInParent<FirstPersonController>() is not null;
+
+    /// <param name="playerView">The drawn camera is the first-person player's (see <see cref="IsFirstPerson"/>).</param>
     /// <param name="backPressed">Escape or the gamepad's Start went down this frame.</param>
     /// <param name="clickedView">The left button went down over no widget this frame.</param>
     public void Update(bool playerView, bool backPressed, bool clickedView)
