@@ -10,7 +10,7 @@ namespace Hideout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the canvases' draw list over the 3D view: images (plain or textured, filled, outlined; the
-/// on-screen joystick's ring and knob round) and labels in the game's TTF faces at the window's
+/// on-screen joystick's ring and knob round) and labels in the TTF faces they name at the window's
 /// pixel size, so they stay sharp at any window size.
 /// </summary>
 public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
@@ -19,7 +19,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
     private const int RingSegments = 48;
     private const int MaxCachedLayouts = 512;
 
-    private readonly Dictionary<(string Text, FontFace Face, float Size, float Width, bool Wrap), TextLine[]> layouts = [];
+    private readonly Dictionary<(string Text, string? Font, float Size, float Width, bool Wrap), TextLine[]> layouts = [];
     private readonly Vector2[] fan = new Vector2[ImageFill.MaxRadialPoints];
     private float scale = 1f;
 
@@ -72,9 +72,8 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
     {
         if (string.IsNullOrEmpty(item.Text))
             return;
-        var face = FaceOf(item.Font);
-        var (font, size) = fonts.Get(face, item.FontSize / scale);
-        var lines = Layout(item.Text, face, font, size, item.Rect.width, item.Wrap);
+        var (font, size) = fonts.Get(item.Font, item.FontSize / scale);
+        var lines = Layout(item.Text, item.Font?.file, font, size, item.Rect.width, item.Wrap);
         var lineHeight = size * LineSpacing;
         var rect = item.Rect;
         var free = rect.height - lines.Length * lineHeight;
@@ -100,9 +99,9 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         }
     }
 
-    private TextLine[] Layout(string text, FontFace face, Font font, float size, float width, bool wrap)
+    private TextLine[] Layout(string text, string? fontFile, Font font, float size, float width, bool wrap)
     {
-        var key = (text, face, size, width, wrap);
+        var key = (text, fontFile, size, width, wrap);
         if (layouts.TryGetValue(key, out var cached))
             return cached;
         if (layouts.Count >= MaxCachedLayouts)
@@ -113,10 +112,6 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         layouts[key] = lines;
         return lines;
     }
-
-    /// <summary>The serif is for titles and headings, the sans for everything else (and labels without a font).</summary>
-    private static FontFace FaceOf(FontAsset? font) =>
-        font is not null && font.file.Contains("Serif", StringComparison.Ordinal) ? FontFace.Title : FontFace.Body;
 
     /// <summary>The on-screen joystick's ring and its knob are drawn round.</summary>
     private static bool IsRound(Graphic? graphic) => graphic is Image image

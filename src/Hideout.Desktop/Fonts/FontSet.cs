@@ -1,49 +1,58 @@
+using Hideout.Platform;
 using Raylib_cs;
 
 namespace Hideout.Desktop.Fonts;
 
 /// <summary>
-/// The game's two TTF faces, each rasterised at the reference sizes times the window's scale,
-/// with the punctuation the texts use. Raylib's built-in bitmap font is never handed out.
+/// The TTF faces the labels name, each rasterised on first use at the reference sizes times the
+/// window's scale, with the punctuation the texts use. Raylib's built-in bitmap font is never handed out.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     public static IReadOnlyList<int> ReferenceSizes { get; } = [22, 28, 36, 64];
 
-    private const string SystemFonts = "/usr/share/fonts/truetype/dejavu";
-
-    private static readonly Dictionary<FontFace, string> FileNames = new()
+    // The device's own faces, for what it draws itself; labels that name no font use the body face.
+    private static readonly Dictionary<FontFace, string> FaceFiles = new()
     {
         [FontFace.Title] = "DejaVuSerif-Bold.ttf",
         [FontFace.Body] = "DejaVuSans.ttf",
     };
 
-    private readonly Dictionary<FontFace, string> paths;
-    private readonly Dictionary<(FontFace Face, int ReferenceSize), Font> atlases = [];
+    private readonly FontFiles files;
+    private readonly Dictionary<(string Path, int ReferenceSize), Font> atlases = [];
     private float loadedScale;
     private float scale;
 
     /// <param name="folder">The game's font folder; the system's DejaVu fonts stand in for missing files.</param>
     public FontSet(string folder, Action<string> warn, int windowHeight)
     {
-        paths = FileNames.ToDictionary(pair => pair.Key, pair => Locate(folder, pair.Value, warn));
-        scale = FontScale.ForWindowHeight(windowHeight);
-        Load(scale);
+        files = new FontFiles(folder, FaceFiles[FontFace.Body], warn);
+        scale = loadedScale = FontScale.ForWindowHeight(windowHeight);
+        // The device's faces are read now, so a broken install shows at start and not mid-game.
+        foreach (var file in FaceFiles.Values)
+            Get(files.PathOf(file), ReferenceSizes[0]);
     }
 
-    /// <summary>Rebuilds the atlases when the window height has changed enough to blur the text.</summary>
+    /// <summary>Drops the atlases when the window height has changed enough to blur the text; they are rebuilt as used.</summary>
     public void Update(int windowHeight)
     {
         scale = FontScale.ForWindowHeight(windowHeight);
         if (FontScale.NeedsReload(loadedScale, scale))
         {
             Unload();
-            Load(scale);
+            loadedScale = scale;
         }
     }
 
     /// <summary>The atlas to draw a text of the given reference size with, and the pixel size to pass to DrawTextEx.</summary>
-    public (Font Font, float PixelSize) Get(FontFace face, float referenceSize)
+    public (Font Font, float PixelSize) Get(FontFace face, float referenceSize) => Get(files.PathOf(FaceFiles[face]), referenceSize);
+
+    /// <summary>As <see cref="Get(FontFace, float)"/>, for the file a label's font asset names (none: the body face).</summary>
+    public (Font Font, float PixelSize) Get(FontAsset? font, float referenceSize) => Get(files.PathOf(font?.file), referenceSize);
+
+    public void Dispose() => Unload();
+
+    private (Font Font, float PixelSize) Get(string path, float referenceSize)
     {
         // A plain loop: this runs for every label every frame, and a lambda here would allocate each time.
         var atlasSize = ReferenceSizes[^1];
@@ -55,38 +64,19 @@ public sealed class FontSet : IDisposable
                 break;
             }
         }
-        return (atlases[(face, atlasSize)], referenceSize * scale);
+        if (!atlases.TryGetValue((path, atlasSize), out var font))
+            atlases[(path, atlasSize)] = font = Load(path, atlasSize);
+        return (font, referenceSize * scale);
     }
 
-    public void Dispose() => Unload();
-
-    private static string Locate(string folder, string fileName, Action<string> warn)
-    {
-        var shipped = Path.Combine(folder, fileName);
-        if (File.Exists(shipped))
-            return shipped;
-        var system = Path.Combine(SystemFonts, fileName);
-        if (!File.Exists(system))
-            throw new FileNotFoundException($"Font {fileName} is neither in {folder} nor in {SystemFonts}.", shipped);
-        warn($"Font {shipped} is missing; using {system}.");
-        return system;
-    }
-
-    private void Load(float atlasScale)
+    private Font Load(string path, int referenceSize)
     {
         var codepoints = FontCodepoints.All.ToArray();
-        foreach (var (face, path) in paths)
-        {
-            foreach (var size in ReferenceSizes)
-            {
-                var font = Raylib.LoadFontEx(path, FontScale.PixelSize(size, atlasScale), codepoints, codepoints.Length);
-                if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-                    throw new InvalidOperationException($"Font {path} could not be read.");
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                atlases[(face, size)] = font;
-            }
-        }
-        loadedScale = atlasScale;
+        var font = Raylib.LoadFontEx(path, FontScale.PixelSize(referenceSize, loadedScale), codepoints, codepoints.Length);
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            throw new InvalidOperationException($"Font {path} could not be read.");
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     private void Unload()
