@@ -6,7 +6,6 @@ namespace Hideout.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    [ThreadStatic] static Engine? threadEngine;
     static Engine? current;
 
     readonly Dictionary<Type, IEngineSystem> systems = [];
@@ -32,9 +31,9 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The running engine (one per process; tests make a fresh one each).</summary>
-    public static Engine Current => threadEngine ?? current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
 
-    internal static Engine? CurrentOrNull => threadEngine ?? current;
+    internal static Engine? CurrentOrNull => current;
 
     public EngineSettings Settings { get; }
     public IClock Clock { get; }
@@ -135,9 +134,5 @@ public sealed class Engine : IDisposable
     {
         Log.Dispose();
         if (current == this) current = null;
-        if (threadEngine == this) threadEngine = null;
     }
-
-    /// <summary>Makes this engine current for the calling thread only (parallel tests).</summary>
-    public void MakeCurrentOnThisThread() => threadEngine = this;
 }
