@@ -13,7 +13,6 @@ public static class OvrinAds
 
     static VideoNetwork Kit => Engine.Current.GetSystem<VideoNetwork>();
 
-    public static bool isInitialized => Kit.GameId is not null;
     public static string? gameId => Kit.GameId;
     public static bool testMode => Kit.TestMode;
 

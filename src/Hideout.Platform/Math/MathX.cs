@@ -15,9 +15,6 @@ public static class MathX
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
     /// <summary>Shortest signed difference from one angle to another, in -180..180.</summary>
     public static float DeltaAngle(float from, float to)
     {

@@ -33,8 +33,6 @@ public class PersistentEvent
 
     public void RemoveAllListeners() => listeners.Clear();
 
-    public int ListenerCount => listeners.Count + calls.Count;
-
     public void Invoke()
     {
         foreach (var call in calls.ToArray()) PersistentInvoker.Invoke(call, null, false);

@@ -24,8 +24,6 @@ public sealed class Transform : Component
         }
     }
 
-    public int childCount => children.Count;
-
     public Transform GetChild(int index) => children[index];
 
     public IReadOnlyList<Transform> Children => children;
@@ -77,8 +75,6 @@ public sealed class Transform : Component
     static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
 
     /// <summary>Object-to-world matrix (row-vector convention of System.Numerics).</summary>
     public Matrix4x4 localToWorldMatrix
@@ -145,8 +141,6 @@ public sealed class Transform : Component
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Moves this object under another (or to the top level). Parenting a template under a live object brings it to life.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
