@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Hideout.Platform;
 
@@ -9,6 +10,7 @@ public sealed class Coroutine : YieldInstruction
     internal readonly string? methodName;
     readonly Stack<IEnumerator> stack = new();
     YieldInstruction? waitingOn;
+    bool reportedStrayYield;
     internal int yieldedFrame;
 
     internal Coroutine(Behaviour owner, IEnumerator routine, string? methodName)
@@ -43,7 +45,7 @@ public sealed class Coroutine : YieldInstruction
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                engine.Log.Exception(e, $"sequence {methodName ?? top.GetType().Name} of {owner.GetType().Name}");
+                engine.Log.Exception(e, NameOf(top));
                 Stop();
                 return;
             }
@@ -63,11 +65,18 @@ public sealed class Coroutine : YieldInstruction
                     wait.Begin(engine);
                     waitingOn = wait;
                     break;
+                case { } stray when !reportedStrayYield:
+                    // Most likely a WaitForSeconds written as a bare number; waiting a frame keeps the sequence going.
+                    reportedStrayYield = true;
+                    engine.Log.Error(string.Create(CultureInfo.InvariantCulture, $"{NameOf(top)} yielded {stray} ({stray.GetType().Name}), which is no wait: it waits one frame"));
+                    break;
             }
             yieldedFrame = engine.Time.frameCount;
             return;
         }
     }
+
+    string NameOf(IEnumerator top) => $"sequence {methodName ?? top.GetType().Name} of {owner.GetType().Name}";
 }
 
 /// <summary>Resumes sequences whose wait is over, once per frame after the Updates.</summary>

@@ -144,4 +144,32 @@ public class SequenceTests
             Assert.Equal(0, t.Engine.Sequences.Count);
         }
     }
+
+    [Fact]
+    public void A_yielded_value_that_is_no_wait_is_reported_once_per_sequence_and_waits_a_frame()
+    {
+        var (t, h) = Setup();
+        using (t)
+        {
+            IEnumerator Stray(string name)
+            {
+                for (int i = 0; i < 3; i++)
+                {
+                    h.steps.Add($"{name}{i}");
+                    yield return i == 2 ? 5 : 1.5f;
+                }
+            }
+            h.StartCoroutine(Stray("a"));
+            h.StartCoroutine(Stray("b"));
+            Assert.Equal(["a0", "b0"], h.steps);
+            t.Step();
+            Assert.Equal(["a0", "b0", "a1", "b1"], h.steps);
+            t.Step(2);
+
+            Assert.Equal(["a0", "b0", "a1", "b1", "a2", "b2"], h.steps);
+            var errors = t.Errors.ToList();
+            Assert.Equal(2, errors.Count);
+            Assert.All(errors, e => Assert.Contains("of Host yielded 1.5 (Single), which is no wait", e));
+        }
+    }
 }
