@@ -8,6 +8,13 @@ public sealed class Engine : IDisposable
 {
     static Engine? current;
 
+    // Summed float steps drift below the fixed step; without this slack a frame of exactly one step would run none.
+    const double StepSlack = 1e-7;
+
+    // A frame runs the steps its clamped time needs and one more for a carried remainder; what is left past that
+    // is dropped, so a stall is not replayed as a burst of steps.
+    const int SpareSteps = 1;
+
     readonly Dictionary<Type, IEngineSystem> systems = [];
     readonly List<IFrameStartSystem> frameStart = [];
     readonly List<IPhysicsSystem> physics = [];
@@ -107,11 +114,11 @@ public sealed class Engine : IDisposable
     {
         var t = Time;
         fixedAccumulator += scaledDelta;
-        int budget = (int)Math.Ceiling(TimeState.MaxRealDelta / t.fixedDeltaTime) + 1;
+        int budget = (int)Math.Ceiling(TimeState.MaxRealDelta / t.fixedDeltaTime) + SpareSteps;
         t.inFixedStep = true;
         try
         {
-            while (fixedAccumulator >= t.fixedDeltaTime - 1e-7 && budget-- > 0)
+            while (fixedAccumulator >= t.fixedDeltaTime - StepSlack && budget-- > 0)
             {
                 fixedAccumulator -= t.fixedDeltaTime;
                 World.RunFixedUpdates();

@@ -3,6 +3,7 @@ namespace Hideout.Platform;
 /// <summary>Frame time of the running engine.</summary>
 public sealed class TimeState
 {
+    /// <summary>A longer frame (a stall, a debugger stop) counts as this long, so the world moves on smoothly.</summary>
     public const double MaxRealDelta = 1.0 / 3.0;
 
     public float fixedDeltaTime { get; set; } = 0.02f;

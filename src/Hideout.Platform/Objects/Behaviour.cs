@@ -3,7 +3,14 @@ using System.Reflection;
 
 namespace Hideout.Platform;
 
-/// <summary>A component with an enabled switch, frame callbacks and timed sequences.</summary>
+/// <summary>
+/// A component with an enabled switch, frame callbacks and timed sequences. The engine calls, in this order:
+/// Awake once, then OnEnable, when its object comes alive active (OnEnable again each time it is switched back on);
+/// Start once, before its first Update, among the Starts of the next frame to begin. Each frame runs the input, the Starts
+/// due, the fixed physics steps that fit the frame's time (FixedUpdate, then the physics step with its
+/// OnTriggerEnter/Stay/Exit), Update, the sequences whose wait is over, the late systems (animation, tweens, canvases,
+/// drawing) and the destroys due. OnDisable comes when it or its object is switched off, OnDestroy when it is destroyed.
+/// </summary>
 public abstract class Behaviour : Component
 {
     [SerializeField] bool enabledFlag = true;

@@ -7,6 +7,9 @@ public abstract class YieldInstruction
     internal virtual void Begin(Engine engine) { }
 
     internal abstract bool KeepWaiting(Engine engine);
+
+    // Game time is a sum of frame deltas; a wait that ends on a frame boundary must not miss it by rounding.
+    internal const double TimeSlack = 1e-9;
 }
 
 /// <summary>Waits seconds of scaled game time.</summary>
@@ -18,7 +21,7 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
 
     internal override void Begin(Engine engine) => until = engine.Time.timeAsDouble + seconds;
 
-    internal override bool KeepWaiting(Engine engine) => engine.Time.timeAsDouble < until - 1e-9;
+    internal override bool KeepWaiting(Engine engine) => engine.Time.timeAsDouble < until - TimeSlack;
 }
 
 /// <summary>Waits seconds of real time, whatever the time scale.</summary>
@@ -28,7 +31,7 @@ public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 
     internal override void Begin(Engine engine) => until = engine.Time.unscaledTimeAsDouble + seconds;
 
-    internal override bool KeepWaiting(Engine engine) => engine.Time.unscaledTimeAsDouble < until - 1e-9;
+    internal override bool KeepWaiting(Engine engine) => engine.Time.unscaledTimeAsDouble < until - TimeSlack;
 }
 
 /// <summary>Waits until the condition holds; tested once per frame.</summary>
