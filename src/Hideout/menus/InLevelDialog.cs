@@ -19,12 +19,15 @@ public abstract class InLevelDialog : Behaviour
 
     bool isRestart;
     bool isHome;
+    // The hub names only the newest menu camera; each dialog removes the one made for it, so none is left behind.
+    GameObject? menuCamera;
 
     protected static MenuHandler Hub => MenuHandler.menuHandler!;
     protected static GameplayHandler InLevelScreen => Hub.gameplayHandler;
 
     protected override void OnEnable()
     {
+        menuCamera = Hub.SpawnedCam;
         RestartBtn.onClick.AddListener(Restart);
         HomeBtn.onClick.AddListener(Home);
     }
@@ -44,6 +47,9 @@ public abstract class InLevelDialog : Behaviour
         InLevelScreen.isLevelFailed = false;
     }
 
+    // A pause slowed time, also under a level-over dialog that opened over it: the hide runs at normal speed.
+    protected static void LeaveAtNormalSpeed() => Time.timeScale = 1f;
+
     protected void Hide() => StartCoroutine(UnScrollNow());
 
     /// <summary>Switches one of the alternative messages on, each with equal chance; none when there are none.</summary>
@@ -55,6 +61,7 @@ public abstract class InLevelDialog : Behaviour
     void Restart()
     {
         Press();
+        LeaveAtNormalSpeed();
         ClearLevelRequests();
         isRestart = true;
         Hide();
@@ -63,6 +70,7 @@ public abstract class InLevelDialog : Behaviour
     void Home()
     {
         Press();
+        LeaveAtNormalSpeed();
         ClearLevelRequests();
         GameManager.gameManager!.ChangeGameState(GameManager.GameState.MainMenu);
         isHome = true;
@@ -81,7 +89,7 @@ public abstract class InLevelDialog : Behaviour
 
     protected override void OnDisable()
     {
-        Destroy(Hub.SpawnedCam);
+        Destroy(menuCamera);
         if (isRestart)
         {
             isRestart = false;

@@ -63,6 +63,7 @@ public class MenuHandler : Behaviour
 
     public void DisplayMainMenu()
     {
+        GameManager.RunAtNormalSpeed();
         LoadingHandler.Spawn();
         Destroy(SpawnedGameplay);
         GameManager.gameManager!.ChangeGameState(GameManager.GameState.MainMenu);
