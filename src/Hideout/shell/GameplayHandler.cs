@@ -84,9 +84,10 @@ public partial class GameplayHandler : Behaviour
         Instantiate(PauseMenu, Vector3.Zero, Quaternion.Identity);
     }
 
+    // A level whose player has begun to die can only fail.
     public void ShowLevelComplete()
     {
-        if (isLevelComplete) return;
+        if (isLevelComplete || PlayerHealthHandler.HasDied(Player)) return;
         var sound = SoundManager.soundManager!;
         sound.StopMusic();
         sound.PlayLevelCompleteMusic();
