@@ -99,14 +99,26 @@ public abstract class InLevelDialog : Behaviour
         else if (isHome)
         {
             isHome = false;
-            LoadingHandler.Spawn();
-            DestroyLiveLevel();
-            // The load takes effect after this step, so the menu shows at once and again in the reloaded scene.
-            SceneManager.LoadScene(SceneIndex.Main);
-            Hub.DisplayMainMenu();
+            GoHome();
         }
         else CloseOtherwise();
     }
 
-    protected static void DestroyLiveLevel() => Destroy(InLevelScreen.CurrentSpawnedLevel()?.gameObject);
+    /// <summary>The main menu in a freshly loaded main scene, so that nothing of the level (controls, player) is left.</summary>
+    protected static void GoHome()
+    {
+        LoadingHandler.Spawn();
+        DestroyLiveLevel();
+        // The load takes effect after this step, so the menu shows at once and again in the reloaded scene.
+        SceneManager.LoadScene(SceneIndex.Main);
+        Hub.DisplayMainMenu();
+    }
+
+    // Switched off first, so that its walls, triggers and enemies are gone before a following level places the player.
+    protected static void DestroyLiveLevel()
+    {
+        var level = InLevelScreen.CurrentSpawnedLevel()?.gameObject;
+        level?.SetActive(false);
+        Destroy(level);
+    }
 }
