@@ -3,7 +3,7 @@ using static Hideout.Tests.TestGame;
 
 namespace Hideout.Tests.Level;
 
-/// <summary>How a level ends once the player dies: in failure only, once, and paid once.</summary>
+/// <summary>The countdown of the first level as the player sees it, and how the level ends once the player dies: in failure only, once, and paid once.</summary>
 public class LevelEndRoadTests
 {
     const int Reward = 100;
@@ -94,5 +94,16 @@ public class LevelEndRoadTests
         game.StepSeconds(10);
 
         AssertFailedOnce(game, balance, unlocked);
+    }
+
+    [Fact]
+    public void The_first_level_starts_its_label_at_four_whole_minutes()
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        game.StepUntil(() => Countdown.isActiveAndEnabled, "the countdown");
+        game.Step(2);
+
+        Assert.Equal("Time Left: 04:00", InLevel.TimerText.text);
     }
 }
