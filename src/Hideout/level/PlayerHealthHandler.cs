@@ -17,6 +17,11 @@ public class PlayerHealthHandler : Behaviour
 
     FirstPersonController controller = null!;
 
+    /// <summary>The death sequence has begun: from now on the level can only fail, and only once.</summary>
+    public bool DeathBegun { get; private set; }
+
+    internal static bool HasDied(FirstPersonController player) => player.GetComponent<PlayerHealthHandler>() is { DeathBegun: true };
+
     static GameplayHandler? Screen =>
         MenuHandler.menuHandler.IsAlive() && MenuHandler.menuHandler!.gameplayHandler.IsAlive() ? MenuHandler.menuHandler.gameplayHandler : null;
 
@@ -45,11 +50,17 @@ public class PlayerHealthHandler : Behaviour
     }
 
     /// <summary>The message "Die"; the controller has already played its death or drowning sound.</summary>
+    // A further "Die" (a trap after a blow, a declined revive) starts nothing: one death fails the level once.
+    // The countdown stops with it, so its end cannot complete the level, and a revive offered meanwhile goes.
     void Die()
     {
-        if (controller.drowning) return;
-        MenuHandler.menuHandler!.hideButtons();
-        MenuHandler.menuHandler.gameplayHandler.PauseBtn.gameObject.SetActive(false);
+        if (controller.drowning || DeathBegun) return;
+        DeathBegun = true;
+        var screen = MenuHandler.menuHandler!.gameplayHandler;
+        MenuHandler.menuHandler.hideButtons();
+        screen.PauseBtn.gameObject.SetActive(false);
+        screen.ReviveRewardedPanel?.SetActive(false);
+        if (screen.CurrentSpawnedLevel() is { } level) level.timerScript.stopTimer = true;
         StartCoroutine(DeathSequence());
     }
 

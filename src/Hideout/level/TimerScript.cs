@@ -41,7 +41,7 @@ public class TimerScript : Behaviour
         StartCoroutine(StartCoundownTimer());
     }
 
-    /// <summary>"Time Left: mm:ss"; the seconds are rounded while the minutes are floored, so 119.6 reads 01:60.</summary>
+    /// <summary>"Time Left: mm:ss" of the whole seconds left, rounded (119.6 reads 02:00), and never below zero.</summary>
     internal static string Label(float secondsLeft)
     {
         var (minutes, seconds) = Parts(secondsLeft);
@@ -50,8 +50,12 @@ public class TimerScript : Behaviour
 
     static string Label(int minutes, int seconds) => string.Create(CultureInfo.InvariantCulture, $"Time Left: {minutes:00}:{seconds:00}");
 
-    static (int minutes, int seconds) Parts(float secondsLeft) =>
-        ((int)MathF.Floor(secondsLeft / 60f), (int)Math.Round(secondsLeft % 60f, MidpointRounding.AwayFromZero));
+    // Rounded once as a whole, so that the seconds never read 60.
+    static (int minutes, int seconds) Parts(float secondsLeft)
+    {
+        int whole = Math.Max(0, (int)Math.Round(secondsLeft, MidpointRounding.AwayFromZero));
+        return (whole / 60, whole % 60);
+    }
 
     void ShowTime()
     {

@@ -19,12 +19,15 @@ public abstract class InLevelDialog : Behaviour
 
     bool isRestart;
     bool isHome;
+    // The hub names only the newest menu camera; each dialog removes the one made for it, so none is left behind.
+    GameObject? menuCamera;
 
     protected static MenuHandler Hub => MenuHandler.menuHandler!;
     protected static GameplayHandler InLevelScreen => Hub.gameplayHandler;
 
     protected override void OnEnable()
     {
+        menuCamera = Hub.SpawnedCam;
         RestartBtn.onClick.AddListener(Restart);
         HomeBtn.onClick.AddListener(Home);
     }
@@ -44,6 +47,9 @@ public abstract class InLevelDialog : Behaviour
         InLevelScreen.isLevelFailed = false;
     }
 
+    // A pause slowed time, also under a level-over dialog that opened over it: the hide runs at normal speed.
+    protected static void LeaveAtNormalSpeed() => Time.timeScale = 1f;
+
     protected void Hide() => StartCoroutine(UnScrollNow());
 
     /// <summary>Switches one of the alternative messages on, each with equal chance; none when there are none.</summary>
@@ -55,6 +61,7 @@ public abstract class InLevelDialog : Behaviour
     void Restart()
     {
         Press();
+        LeaveAtNormalSpeed();
         ClearLevelRequests();
         isRestart = true;
         Hide();
@@ -63,6 +70,7 @@ public abstract class InLevelDialog : Behaviour
     void Home()
     {
         Press();
+        LeaveAtNormalSpeed();
         ClearLevelRequests();
         GameManager.gameManager!.ChangeGameState(GameManager.GameState.MainMenu);
         isHome = true;
@@ -81,7 +89,7 @@ public abstract class InLevelDialog : Behaviour
 
     protected override void OnDisable()
     {
-        Destroy(Hub.SpawnedCam);
+        Destroy(menuCamera);
         if (isRestart)
         {
             isRestart = false;
@@ -91,14 +99,26 @@ public abstract class InLevelDialog : Behaviour
         else if (isHome)
         {
             isHome = false;
-            LoadingHandler.Spawn();
-            DestroyLiveLevel();
-            // The load takes effect after this step, so the menu shows at once and again in the reloaded scene.
-            SceneManager.LoadScene(SceneIndex.Main);
-            Hub.DisplayMainMenu();
+            GoHome();
         }
         else CloseOtherwise();
     }
 
-    protected static void DestroyLiveLevel() => Destroy(InLevelScreen.CurrentSpawnedLevel()?.gameObject);
+    /// <summary>The main menu in a freshly loaded main scene, so that nothing of the level (controls, player) is left.</summary>
+    protected static void GoHome()
+    {
+        LoadingHandler.Spawn();
+        DestroyLiveLevel();
+        // The load takes effect after this step, so the menu shows at once and again in the reloaded scene.
+        SceneManager.LoadScene(SceneIndex.Main);
+        Hub.DisplayMainMenu();
+    }
+
+    // Switched off first, so that its walls, triggers and enemies are gone before a following level places the player.
+    protected static void DestroyLiveLevel()
+    {
+        var level = InLevelScreen.CurrentSpawnedLevel()?.gameObject;
+        level?.SetActive(false);
+        Destroy(level);
+    }
 }

@@ -30,15 +30,15 @@ public class LevelCompleteMenuUIHandler : LevelOverDialog
     {
         if (!isNext) return;
         isNext = false;
-        LoadingHandler.Spawn();
-        DestroyLiveLevel();
         int stored = GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked);
-        // After the last level there is none to play: back to the main menu rather than an empty level.
+        // After the last level there is none to play: the main menu as Home shows it, rather than an empty level.
         if (stored > GameConstants.TotalLevelsInGame || GameConstants.CurrentLevel + 1 >= InLevelScreen.Levels.Length)
         {
-            Hub.DisplayMainMenu();
+            GoHome();
             return;
         }
+        LoadingHandler.Spawn();
+        DestroyLiveLevel();
         GameConstants.CurrentLevel++;
         InLevelScreen.SpawnLevel();
     }

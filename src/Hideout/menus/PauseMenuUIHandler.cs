@@ -3,13 +3,16 @@ using Hideout.Platform;
 namespace Hideout;
 
 /// <summary>
-/// The pause dialog. The pause slowed time; every button puts it back first, so the hide runs at normal speed.
+/// The pause dialog. The pause slowed time; every button puts it back right after its click, so the hide runs at normal speed.
 /// Resume records nothing: the level goes on, with its controls back once the dialog has hidden.
 /// </summary>
 public class PauseMenuUIHandler : InLevelDialog
 {
     public Button ResumeBtn = null!;
     public GameObject[] PauseTexts = [];
+
+    /// <summary>The pause dialog on screen, if any.</summary>
+    public static PauseMenuUIHandler? Open => FindObjectOfType<PauseMenuUIHandler>();
 
     protected override void OnEnable()
     {
@@ -18,17 +21,12 @@ public class PauseMenuUIHandler : InLevelDialog
         base.OnEnable();
     }
 
-    protected override void Press()
-    {
-        base.Press();
-        Time.timeScale = 1f;
-    }
-
     protected override void OnHidden() => Hub.showButtons();
 
-    void Resume()
+    internal void Resume()
     {
         Press();
+        LeaveAtNormalSpeed();
         Hide();
     }
 }

@@ -21,13 +21,20 @@ public class UITextTypeWriter : Behaviour
     {
         storyLines.text = "";
         line = text;
-        StartCoroutine(nameof(PlayText));
+        Type();
     }
 
     /// <summary>Types the kept line again, behind whatever the label shows.</summary>
-    public void callTyper() => StartCoroutine(nameof(PlayText));
+    public void callTyper() => Type();
 
-    // Appends to the label as it stands, so runs started meanwhile interleave rather than stop each other.
+    // A new typing replaces one still under way, so two never interleave their characters on the label.
+    void Type()
+    {
+        StopCoroutine(nameof(PlayText));
+        StartCoroutine(nameof(PlayText));
+    }
+
+    // Appends to the label as it stands.
     IEnumerator PlayText()
     {
         stringToChar = line.ToCharArray();

@@ -54,6 +54,12 @@ public class GameManager : Behaviour
         }
     }
 
+    /// <summary>A new level or menu starts at normal speed, unless a pause dialog is open over it.</summary>
+    public static void RunAtNormalSpeed()
+    {
+        if (PauseMenuUIHandler.Open is null) Time.timeScale = 1f;
+    }
+
     public void BackFromGameplay() => AdsManager.Instance!.ShowBackToMenuAd();
 
     public void CreateDialoug(string Heading, string Message)

@@ -57,13 +57,25 @@ public partial class GameplayHandler : Behaviour
     }
 
     /// <summary>Makes the live level from the template of the current level; the dialogs remove the previous one.</summary>
-    public void SpawnLevel() => SpawnedLevel = Instantiate(Levels[GameConstants.CurrentLevel], Vector3.Zero, Quaternion.Identity);
+    public void SpawnLevel()
+    {
+        GameManager.RunAtNormalSpeed();
+        SpawnedLevel = Instantiate(Levels[GameConstants.CurrentLevel], Vector3.Zero, Quaternion.Identity);
+    }
 
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;
 
+    // One pause at a time: asked again while a pause dialog is open, it resumes that one. Nothing pauses under the
+    // loading overlay, whose 3 s would stretch with the pause's time scale and hide the dialog's buttons.
     void PauseGame()
     {
+        if (LoadingHandler.IsShowing) return;
+        if (PauseMenuUIHandler.Open is { } open)
+        {
+            open.Resume();
+            return;
+        }
         SoundManager.soundManager!.PlayButtonSound();
         var hub = MenuHandler.menuHandler!;
         hub.hideButtons();
@@ -72,9 +84,10 @@ public partial class GameplayHandler : Behaviour
         Instantiate(PauseMenu, Vector3.Zero, Quaternion.Identity);
     }
 
+    // A level whose player has begun to die can only fail.
     public void ShowLevelComplete()
     {
-        if (isLevelComplete) return;
+        if (isLevelComplete || PlayerHealthHandler.HasDied(Player)) return;
         var sound = SoundManager.soundManager!;
         sound.StopMusic();
         sound.PlayLevelCompleteMusic();

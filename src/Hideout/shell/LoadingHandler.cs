@@ -20,6 +20,9 @@ public class LoadingHandler : Behaviour
         if (template is not null) Instantiate(template);
     }
 
+    /// <summary>An overlay covers the screen now.</summary>
+    public static bool IsShowing => FindObjectOfType<LoadingHandler>() is not null;
+
     protected override void OnEnable()
     {
         StartCoroutine(LoadingScreen());

@@ -55,14 +55,16 @@ public class MenuHandler : Behaviour
             yield return new WaitForSeconds(ReviveWatchWait);
             if (GameConstants.ReviveRewarded != 0) yield break;
             var hub = menuHandler!;
-            // Outside a level (the main menu reached through Next after the last level) there is nothing to revive in.
-            if (hub.MyPlayer.hitPoints <= ReviveHitPoints && hub.gameplayHandler.IsAlive() && hub.gameplayHandler.CurrentSpawnedLevel() is { } level)
+            // Outside a level there is nothing to revive in, and a player whose death has begun is past reviving.
+            if (hub.MyPlayer.hitPoints <= ReviveHitPoints && !PlayerHealthHandler.HasDied(hub.MyPlayer)
+                && hub.gameplayHandler.IsAlive() && hub.gameplayHandler.CurrentSpawnedLevel() is { } level)
                 hub.gameplayHandler.OfferRevive(level);
         }
     }
 
     public void DisplayMainMenu()
     {
+        GameManager.RunAtNormalSpeed();
         LoadingHandler.Spawn();
         Destroy(SpawnedGameplay);
         GameManager.gameManager!.ChangeGameState(GameManager.GameState.MainMenu);

@@ -8,11 +8,14 @@ public class CountdownTests
     [Theory]
     [InlineData(600f, "Time Left: 10:00")]
     [InlineData(125.3f, "Time Left: 02:05")]
-    [InlineData(119.6f, "Time Left: 01:60")]
+    [InlineData(239.6f, "Time Left: 04:00")]
+    [InlineData(119.6f, "Time Left: 02:00")]
+    [InlineData(119.4f, "Time Left: 01:59")]
     [InlineData(59.4f, "Time Left: 00:59")]
-    [InlineData(59.7f, "Time Left: 00:60")]
+    [InlineData(59.7f, "Time Left: 01:00")]
     [InlineData(0.4f, "Time Left: 00:00")]
-    public void TheLabelFloorsTheMinutesAndRoundsTheSeconds(float secondsLeft, string label) =>
+    [InlineData(-4.6f, "Time Left: 00:00")]
+    public void TheLabelShowsTheRoundedWholeSecondsAsMinutesAndSeconds(float secondsLeft, string label) =>
         Assert.Equal(label, TimerScript.Label(secondsLeft));
 
     [Fact]

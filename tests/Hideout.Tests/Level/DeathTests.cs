@@ -36,7 +36,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void EveryDeathRunsASequenceOfItsOwn()
+    public void ASecondDeathStartsNoSecondSequence()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -49,7 +49,8 @@ public class DeathTests
         Assert.InRange(world.StepUntil(() => world.Screen.isLevelFailed) - first, 2.6, 2.6 + 2 * LevelWorld.Frame);
         // As the in-level screen does when it opens the dialog.
         world.Screen.isLevelFailed = false;
-        Assert.InRange(world.StepUntil(() => world.Screen.isLevelFailed) - first, 3.1, 3.1 + 3 * LevelWorld.Frame);
+        world.StepSeconds(2);
+        Assert.False(world.Screen.isLevelFailed);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class TypewriterTests
     }
 
     [Fact]
-    public void A_new_line_while_typing_empties_the_label_and_the_two_runs_interleave()
+    public void A_new_line_while_typing_empties_the_label_and_replaces_the_run()
     {
         using var game = new TestGame();
         var typewriter = Typewriter(game);
@@ -81,7 +81,8 @@ public class TypewriterTests
         Assert.Equal("w", typewriter.storyLines.text);
         Run(game, 0.2);
 
-        Assert.Equal("wcxdyz", typewriter.storyLines.text);
+        Assert.Equal("wxyz", typewriter.storyLines.text);
+        Assert.Equal(1, Runs(game));
     }
 
     [Theory]

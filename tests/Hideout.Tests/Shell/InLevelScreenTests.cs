@@ -132,7 +132,7 @@ public class InLevelScreenTests
     }
 
     [Fact]
-    public void The_back_key_pauses_and_pressed_again_opens_a_second_pause()
+    public void The_back_key_pauses_and_pressed_again_resumes_the_open_pause()
     {
         using var game = new TestGame();
         game.BootToLevel(0);
@@ -149,12 +149,14 @@ public class InLevelScreenTests
         game.Step();
         game.Press(KeyCode.Escape);
 
-        Assert.Equal(2, Count<PauseMenuUIHandler>());
-        Assert.NotSame(firstCam, Hub.SpawnedCam);
-        Assert.True(firstCam.IsAlive());
-        Assert.Equal(GameManager.GameState.LevelPaused, Game.PreviousState);
-        Assert.Equal(2, game.Messages.Count(m => m == "JX Ads Manager : LevelPause interstitial asked for"));
+        Assert.Equal(1, Count<PauseMenuUIHandler>());
+        Assert.Same(firstCam, Hub.SpawnedCam);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, game.Messages.Count(m => m == "JX Ads Manager : LevelPause interstitial asked for"));
         Assert.Equal(2, game.Audio.Played.Count(c => c == "click"));
+        game.StepSeconds(1.1);
+        Assert.Equal(0, Count<PauseMenuUIHandler>());
+        Assert.False(firstCam.IsAlive());
     }
 
     [Theory]

@@ -117,18 +117,18 @@ public class RescueTests
     }
 
     [Fact]
-    public void A_revive_accepted_after_a_death_in_one_blow_does_not_stop_the_level_failing()
+    public void A_death_in_one_blow_gets_no_revive_offer_and_keeps_the_revive_for_later()
     {
         using var game = InFirstLevel();
         Player.invulnerable = false;
         Player.ApplyDamage(150f);
         game.StepSeconds(1.05);
-        Assert.True(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.Equal(0, GameConstants.ReviveRewarded);
 
-        InLevel.ShowRewardedRevive();
-
-        Assert.Equal(100f, Player.hitPoints);
         game.StepUntil(() => Count<LevelFailMenuUIHandler>() == 1, "the level-fail dialog");
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.Equal(0, GameConstants.ReviveRewarded);
         Assert.All(Hub.gpButtons, b => Assert.False(b.activeSelf));
     }
 
