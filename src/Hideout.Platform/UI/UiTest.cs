@@ -33,9 +33,6 @@ public static class UiTest
     }
 
     /// <summary>The middle of the widget, when a press there would go to it.</summary>
-    static Vector2? PointReaching(Selectable widget)
-    {
-        var point = widget.GetComponent<RectTransform>()?.GetScreenRect().center;
-        return point is { } p && ReferenceEquals(UiSystem.Of().Router.TargetAt(p), widget) ? p : null;
-    }
+    static Vector2? PointReaching(Selectable widget) =>
+        widget.IsReachable() ? widget.GetComponent<RectTransform>()!.GetScreenRect().center : null;
 }
