@@ -144,6 +144,7 @@ public static class UiBuilder
         var plate = Image(parent, name, PlateColor).Bordered();
         var widget = plate.gameObject.AddComponent<T>();
         widget.colors = ButtonLooks;
+        plate.gameObject.AddComponent<DisabledLook>().disabledColor = Disabled;
         return widget;
     }
 
@@ -155,6 +156,18 @@ public static class UiBuilder
         shortcut.padButton = padButton;
         KeyCap(widget.gameObject, $"{KeyName(key)} · {KeyName(padButton)}", side);
         return widget;
+    }
+
+    /// <summary>A padlock at the right end of a control, shown while the control is disabled.</summary>
+    public static void LockMark(Selectable control)
+    {
+        var mark = Node(control.gameObject, "Lock", active: false).At(Right, new(-20f, 0f), new(24f, 30f));
+        var shackle = Image(mark, "Shackle", PlateColor).At(Top, Vector2.Zero, new(16f, 18f));
+        shackle.outlineColor = Disabled;
+        shackle.outlineWidth = 3f;
+        Image(mark, "Body", Disabled).At(Bottom, Vector2.Zero, new(24f, 18f));
+        foreach (var part in mark.GetComponentsInChildren<Image>(includeInactive: true)) part.raycastTarget = false;
+        control.GetComponent<DisabledLook>()!.mark = mark;
     }
 
     /// <summary>
@@ -231,7 +244,8 @@ public static class UiBuilder
         var header = Image(parent, "Header", Blood).At(Centre, new(0f, top - headerHeight / 2f), new(boxSize.X, headerHeight));
         if (views) View(header.gameObject);
         var headingLabel = Heading(header.gameObject, heading);
-        var box = Image(parent, "BgBox", PanelColor).At(Centre, new(0f, -headerHeight / 2f), boxSize).Bordered();
+        // Opaque, so that nothing of a screen or dialog beneath reads through the box.
+        var box = Image(parent, "BgBox", PlateColor).At(Centre, new(0f, -headerHeight / 2f), boxSize).Bordered();
         if (views) View(box.gameObject);
         return (header.gameObject, box.gameObject, headingLabel);
     }
