@@ -8,13 +8,14 @@ using Hideout.Platform;
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
 //   level [options]  the game, straight into its first level once the main menu is up
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
+//   screen --steps a,b,... [options]  the game walked to a screen by the steps of ScreenScript
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
 //   compass [options] cubes and widgets placed to show left, right and up on the screen
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|pause|demo|bare|compass [options]");
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|pause|screen|demo|bare|compass [options]");
     return 2;
 }
 if (args[0] == "bare")
@@ -24,12 +25,14 @@ Options options;
 EngineSettings settings;
 DesktopOptions desktop;
 int? quality;
+string[] steps;
 try
 {
     options = new Options(args[1..]);
     settings = EngineSettings.FromOptions(options);
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
+    steps = options.String("steps")?.Split(',') ?? [];
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -50,6 +53,16 @@ switch (args[0])
             SplashSceneBuilder.Build(scene);
             scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
+        });
+        break;
+    case "screen":
+        GameContent.Register(engine);
+        engine.Scenes.Register(SceneIndex.Splash, "Splash", scene =>
+        {
+            SplashSceneBuilder.Build(scene);
+            var script = new GameObject("ScreenScript", typeof(ScreenScript));
+            script.GetComponent<ScreenScript>()!.steps = steps;
+            scene.Add(script);
         });
         break;
     case "demo":

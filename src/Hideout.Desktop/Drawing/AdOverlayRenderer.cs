@@ -7,11 +7,11 @@ namespace Hideout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the advertisements over everything: the displayed banners as labelled strips and the full-screen
-/// test advertisement with its network, format, countdown and the close or skip button it offers.
+/// test advertisement, opaque over the game, with its small print, countdown and the close or skip button it offers.
 /// </summary>
 internal static class AdOverlayRenderer
 {
-    private static readonly Raylib_cs.Color Shade = new(12, 14, 22, 245);
+    private static readonly Raylib_cs.Color Shade = new(12, 14, 22, 255);
     private static readonly Raylib_cs.Color Strip = new(235, 235, 235, 255);
     private static readonly Raylib_cs.Color Ink = new(20, 20, 20, 255);
     private static readonly Raylib_cs.Color Light = new(240, 240, 240, 255);
@@ -30,7 +30,7 @@ internal static class AdOverlayRenderer
         var layout = overlay.Layout();
         Raylib.DrawRectangleRec(Rect(layout.Screen), Shade);
         Label(fonts, FontFace.Title, 64, AdOverlay.Title, layout.Title, Accent);
-        Label(fonts, FontFace.Body, 28, $"{ad.Network} · {ad.Format} · {ad.AdUnit}", layout.Details, Light);
+        Label(fonts, FontFace.Body, 28, SmallPrint(ad.Format), layout.Details, Light);
         if (ad.Plays && !ad.HasPlayed)
             Label(fonts, FontFace.Body, 28, $"{ad.Countdown} s", layout.Countdown, Light);
         if (ad.CanClose)
@@ -38,6 +38,15 @@ internal static class AdOverlayRenderer
         if (ad.CanSkip)
             Button(fonts, AdOverlay.SkipLabel, layout.Skip);
     }
+
+    // The kind of advertisement, and nothing of the game's workings (no network, placement or id).
+    private static string SmallPrint(AdFormat format) => format switch
+    {
+        AdFormat.Rewarded => "A rewarded video: watch it to the end for your reward.",
+        AdFormat.Video => "A video advertisement.",
+        AdFormat.Interstitial => "An advertisement between screens.",
+        _ => "An advertisement.",
+    };
 
     private static void Button(FontSet fonts, string text, ScreenRect rect)
     {

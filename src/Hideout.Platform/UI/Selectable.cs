@@ -56,6 +56,13 @@ public abstract class Selectable : Behaviour, IPointerTarget
         if (over) OnClick();
     }
 
+    /// <summary>A press in its middle would go to it: interactable, shown and covered by nothing.</summary>
+    public bool IsReachable() =>
+        GetComponent<RectTransform>() is { } rect && ReferenceEquals(UiSystem.Of().Router.TargetAt(rect.GetScreenRect().center), this);
+
+    /// <summary>Clicked other than by the pointer (a key).</summary>
+    internal void Click() => OnClick();
+
     /// <summary>A press or a drag at a point of the window.</summary>
     private protected virtual void OnPointerAt(Vector2 point) { }
 

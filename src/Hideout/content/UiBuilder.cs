@@ -144,8 +144,76 @@ public static class UiBuilder
         var plate = Image(parent, name, PlateColor).Bordered();
         var widget = plate.gameObject.AddComponent<T>();
         widget.colors = ButtonLooks;
+        plate.gameObject.AddComponent<DisabledLook>().disabledColor = Disabled;
         return widget;
     }
+
+    /// <summary>A control also worked by a key and a gamepad button, named on a key cap beside it on the given side.</summary>
+    public static T WithKeys<T>(this T widget, KeyCode key, KeyCode padButton, Vector2 side) where T : Selectable
+    {
+        var shortcut = widget.gameObject.AddComponent<KeyShortcut>();
+        shortcut.key = key;
+        shortcut.padButton = padButton;
+        KeyCap(widget.gameObject, $"{KeyName(key)} · {KeyName(padButton)}", side);
+        return widget;
+    }
+
+    /// <summary>A padlock at the right end of a control, shown while the control is disabled.</summary>
+    public static void LockMark(Selectable control)
+    {
+        var mark = Node(control.gameObject, "Lock", active: false).At(Right, new(-20f, 0f), new(24f, 30f));
+        var shackle = Image(mark, "Shackle", PlateColor).At(Top, Vector2.Zero, new(16f, 18f));
+        shackle.outlineColor = Disabled;
+        shackle.outlineWidth = 3f;
+        Image(mark, "Body", Disabled).At(Bottom, Vector2.Zero, new(24f, 18f));
+        foreach (var part in mark.GetComponentsInChildren<Image>(includeInactive: true)) part.raycastTarget = false;
+        control.GetComponent<DisabledLook>()!.mark = mark;
+    }
+
+    /// <summary>
+    /// A small key cap just outside a control, on the side given as a point of it (Left, Bottom, ...),
+    /// naming the keys that work it; it takes no clicks.
+    /// </summary>
+    public static Image KeyCap(GameObject control, string keys, Vector2 side)
+    {
+        const float gap = 6f;
+        var cap = Image(control, "KeyHint", PlateColor.WithAlpha(0.85f));
+        cap.outlineColor = Bone.WithAlpha(0.45f);
+        cap.outlineWidth = 1f;
+        cap.raycastTarget = false;
+        var rect = cap.GetComponent<RectTransform>()!;
+        rect.AnchorAt(side);
+        rect.pivot = Vector2.One - side;
+        rect.anchoredPosition = (side - Centre) * (2f * gap);
+        rect.sizeDelta = new(keys.Length * KeyCapCharWidth + 16f, KeyCapHeight);
+        Label(cap.gameObject, "Keys", keys, KeyCapSize).raycastTarget = false;
+        return cap;
+    }
+
+    public const float KeyCapSize = 15f;
+    const float KeyCapHeight = 24f;
+    const float KeyCapCharWidth = 7.5f;
+
+    /// <summary>How a key or gamepad button is named on a key cap.</summary>
+    public static string KeyName(KeyCode key) => key switch
+    {
+        >= KeyCode.A and <= KeyCode.Z => key.ToString(),
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        KeyCode.Return => "Enter",
+        KeyCode.Escape => "Esc",
+        KeyCode.LeftControl => "Ctrl",
+        KeyCode.GamepadSouth => "A",
+        KeyCode.GamepadEast => "B",
+        KeyCode.GamepadWest => "X",
+        KeyCode.GamepadNorth => "Y",
+        KeyCode.GamepadLeftShoulder => "LB",
+        KeyCode.GamepadRightShoulder => "RB",
+        KeyCode.GamepadLeftTrigger => "LT",
+        KeyCode.GamepadRightTrigger => "RT",
+        KeyCode.GamepadStart => "Start",
+        KeyCode.GamepadSelect => "Back",
+        _ => key.ToString(),
+    };
 
     /// <summary>The thin red border of the screens' plates, boxes and panels.</summary>
     public static Image Bordered(this Image image)
@@ -176,7 +244,8 @@ public static class UiBuilder
         var header = Image(parent, "Header", Blood).At(Centre, new(0f, top - headerHeight / 2f), new(boxSize.X, headerHeight));
         if (views) View(header.gameObject);
         var headingLabel = Heading(header.gameObject, heading);
-        var box = Image(parent, "BgBox", PanelColor).At(Centre, new(0f, -headerHeight / 2f), boxSize).Bordered();
+        // Opaque, so that nothing of a screen or dialog beneath reads through the box.
+        var box = Image(parent, "BgBox", PlateColor).At(Centre, new(0f, -headerHeight / 2f), boxSize).Bordered();
         if (views) View(box.gameObject);
         return (header.gameObject, box.gameObject, headingLabel);
     }

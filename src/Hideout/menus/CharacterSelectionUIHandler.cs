@@ -87,7 +87,9 @@ public class CharacterSelectionUIHandler : MenuScreen
 
     void CheckCharacterUnlockState()
     {
-        bool bought = GameConstants.ReturnIntPrefsData(UnlockedKey(CurrentSelectedCharacter), 0) == Bought;
+        // A free character is every player's from the start: there is nothing to buy.
+        bool bought = GameConstants.ReturnIntPrefsData(UnlockedKey(CurrentSelectedCharacter), 0) == Bought
+            || Catalogue.ReturnCharacterPrice(CurrentSelectedCharacter) == 0;
         if (!bought) CharacterCost.text = Catalogue.ReturnCharacterPrice(CurrentSelectedCharacter).ToString(CultureInfo.InvariantCulture);
         ShowBought(bought);
     }

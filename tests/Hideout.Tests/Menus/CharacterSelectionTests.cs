@@ -78,6 +78,24 @@ public class CharacterSelectionTests
         Assert.Equal(Catalogue.ReturnCharacterName(0), screen.CharacterName.text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void The_free_first_character_offers_Select_and_no_Buy_and_choosing_it_costs_nothing(int balance)
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        var screen = Open(game);
+        Store.SetTotalEarnedCoins(balance);
+
+        Assert.Equal((true, false, false), (Shows(screen.SelectBtn), Shows(screen.UnlockCharacterBtn), PricePanel(screen).activeSelf));
+        Click(screen, "SelectBtn");
+        game.Step();
+
+        Assert.Equal(0, GameConstants.CurrentSelectedCharacter);
+        Assert.Equal(balance, Store.GetTotalEarnedCoins());
+    }
+
     [Fact]
     public void Stored_flags_decide_between_Buy_with_the_price_and_Select_without_it()
     {
@@ -94,8 +112,8 @@ public class CharacterSelectionTests
             Click(screen, "RightBtn");
         }
 
-        // Only 1 means bought; the first character is not bought either until the player takes it.
-        Assert.Equal((false, true, true, "0"), seen[0]);
+        // Only 1 means bought; the free first character is every player's without a flag.
+        Assert.Equal((true, false, false), (seen[0].select, seen[0].buy, seen[0].price));
         Assert.Equal((true, false, false), (seen[1].select, seen[1].buy, seen[1].price));
         Assert.Equal((false, true, true, "1200"), seen[2]);
     }
@@ -104,8 +122,6 @@ public class CharacterSelectionTests
     [InlineData(1, Price1, true, 0)]
     [InlineData(1, Price1 + 1, true, 1)]
     [InlineData(1, Price1 - 1, false, Price1 - 1)]
-    [InlineData(0, 0, true, 0)]
-    [InlineData(0, 40, true, 40)]
     public void Buying_charges_the_price_when_the_balance_covers_it_and_otherwise_opens_the_pop_up(int character, int balance, bool bought, int left)
     {
         using var game = new TestGame();

@@ -12,6 +12,8 @@ public static class GameplayScreenTemplate
 {
     public const int SortingOrder = 20;
     static readonly Vector2 OfferSize = new(620f, 260f);
+    // Short enough to keep clear of "Time Left" in a 4:3 window, where the reference space is 960 wide.
+    const float HealthBarWidth = 240f;
     // Each rewarded button pays only for the videos it asked for.
     const string ReviveAction = "Revive";
     const string TimeCutAction = "ReduceTime";
@@ -40,13 +42,19 @@ public static class GameplayScreenTemplate
         screen.WaveSpinnerImage.raycastTarget = false;
         screen.HealthFilledBar = HealthBar(root);
         screen.PauseBtn = Button(root, "PauseBtn", "II", HeadingSize).At(TopRight, new(-Margin, -Margin / 2f), new(72f, 72f));
-        screen.TimeRewardedBtn = Button(root, "TimeRewardedBtn", "-15 s", BodySize).At(Top, new(0f, -Margin / 2f - 64f), new(120f, 44f));
+        // The screen itself pauses on the back key.
+        KeyCap(screen.PauseBtn.gameObject, $"{KeyName(KeyCode.Escape)} · {KeyName(KeyCode.GamepadStart)}", Bottom);
+        screen.TimeRewardedBtn = Button(root, "TimeRewardedBtn", "-15 s", BodySize).At(Top, new(0f, -Margin / 2f - 64f), new(120f, 44f))
+            .WithKeys(KeyCode.C, KeyCode.GamepadWest, Right);
 
         screen.TimeRewardedBtn.onClick.AddPersistent(screen, nameof(GameplayHandler.Reduce_TimeRewardedBtn));
 
-        screen.Regenrate_HealthBtn = Boost(screen, "Regenrate_HealthBtn", "Heal", 0, nameof(GameplayHandler.RegenrateHealth));
-        screen.ResetALLHidden_TimesBtn = Boost(screen, "ResetALLHidden_TimesBtn", "Hide again", 1, nameof(GameplayHandler.ResetAllHiddenTimes));
-        screen.Hidden_WeaponInGame = Boost(screen, "Hidden_WeaponInGame", "Rifle", 2, nameof(GameplayHandler.HiddenWeaponInGame));
+        screen.Regenrate_HealthBtn = Boost(screen, "Regenrate_HealthBtn", "Heal", 0, nameof(GameplayHandler.RegenrateHealth))
+            .WithKeys(KeyCode.H, KeyCode.GamepadLeftShoulder, Left);
+        screen.ResetALLHidden_TimesBtn = Boost(screen, "ResetALLHidden_TimesBtn", "Hide again", 1, nameof(GameplayHandler.ResetAllHiddenTimes))
+            .WithKeys(KeyCode.G, KeyCode.GamepadRightShoulder, Left);
+        screen.Hidden_WeaponInGame = Boost(screen, "Hidden_WeaponInGame", "Rifle", 2, nameof(GameplayHandler.HiddenWeaponInGame))
+            .WithKeys(KeyCode.T, KeyCode.GamepadNorth, Left);
 
         var revive = Offer(root, "ReviveRewardedPanel", "Revive?", "Watch a video and come back with full health.", "Revive", "Let go");
         screen.ReviveRewardedPanel = revive.panel;
@@ -75,7 +83,7 @@ public static class GameplayScreenTemplate
 
     static Image HealthBar(GameObject root)
     {
-        var track = Image(root, "HealthBar", PanelColor).At(TopLeft, new(Margin, -Margin / 2f), new(320f, 28f)).Bordered();
+        var track = Image(root, "HealthBar", PanelColor).At(TopLeft, new(Margin, -Margin / 2f), new(HealthBarWidth, 28f)).Bordered();
         var fill = Image(track.gameObject, "HealthFilledBar", Blood).Fill(3f);
         fill.fillMethod = FillMethod.Horizontal;
         fill.raycastTarget = false;
@@ -97,8 +105,9 @@ public static class GameplayScreenTemplate
         View(panel);
         var (_, box, _) = Dialog(panel, heading, OfferSize, views: false);
         Label(box, "Message", message).At(Centre, new(0f, 40f), new(OfferSize.X - Margin, 80f));
-        var yesBtn = Button(box, "YesBtn", yes).At(Bottom, new(-130f, 28f), new(220f, 56f));
-        var noBtn = Button(box, "NoBtn", no).At(Bottom, new(130f, 28f), new(220f, 56f));
+        // The offers come up while the mouse may be looking around, so their answers have keys.
+        var yesBtn = Button(box, "YesBtn", yes).At(Bottom, new(-130f, 28f), new(220f, 56f)).WithKeys(KeyCode.Return, KeyCode.GamepadSouth, Top);
+        var noBtn = Button(box, "NoBtn", no).At(Bottom, new(130f, 28f), new(220f, 56f)).WithKeys(KeyCode.Backspace, KeyCode.GamepadEast, Top);
         return (panel, yesBtn, noBtn);
     }
 }

@@ -56,6 +56,7 @@ public static class HudBuilder
         var knob = Image(ring.gameObject, "Knob", Bone.WithAlpha(0.6f)).At(Centre, Vector2.Zero, new(80f, 80f));
         knob.raycastTarget = false;
         stick.knob = knob.GetComponent<RectTransform>();
+        KeyCap(ring.gameObject, "W A S D · stick", Right);
         return ring.gameObject;
     }
 
@@ -75,6 +76,7 @@ public static class HudBuilder
     {
         var fire = Button(root, "FireButton", "FIRE").At(BottomRight, new(-Margin, Margin), new(160f, 160f));
         fire.gameObject.AddComponent<FireButton>();
+        KeyCap(fire.gameObject, $"{KeyName(KeyCode.LeftControl)} · {KeyName(KeyCode.GamepadRightTrigger)}", Top);
         return fire.gameObject;
     }
 

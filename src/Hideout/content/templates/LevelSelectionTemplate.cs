@@ -18,7 +18,8 @@ public static class LevelSelectionTemplate
         // Active from the start (the main menu looks its handler up among active objects), but hidden.
         var holder = Node(menuRoot, "LevelSelection");
         var view = View(holder, ViewStart.Hidden);
-        Image(holder, "Shade", PanelColor);
+        // Opaque: nothing of the main menu beneath reads through the list.
+        Image(holder, "Shade", PlateColor);
         var panel = Node(holder, "LevelSelectionPanel");
         var levels = panel.AddComponent<LevelSelectionUIHandler>();
 
@@ -30,6 +31,7 @@ public static class LevelSelectionTemplate
             var level = Button(panel, $"Level{i + 1}", $"{i + 1}.  {places[i]}", BodySize)
                 .At(Centre, new((i % 2 - 0.5f) * (LevelButton.X + 32f), 150f - i / 2 * 76f), LevelButton);
             level.interactable = false;
+            LockMark(level);
             level.onClick.AddPersistent(levels, nameof(LevelSelectionUIHandler.PlayLevel), i);
             levels.Levels[i] = level;
         }

@@ -16,7 +16,8 @@ public static class ShopTemplate
         var body = Node(root, "Shop");
         var shop = body.AddComponent<ShopUIHandler>();
         // Keeps the main menu beneath from being clicked while the shop is open.
-        Image(body, "Shade", PanelColor);
+        // Opaque: the main menu stays live beneath the shop and must not read through.
+        Image(body, "Shade", PlateColor);
         ScreenParts.CoinCounter(body);
         var (_, box, _) = Dialog(body, "SHOP", BoxSize);
         Label(box, "Line", "Coins buy new faces for the dark. Watch a video and the coins are yours.", BodySize)
