@@ -14,7 +14,7 @@ public static class Program
         try
         {
             var options = new Options(args);
-            settings = EngineSettings.FromOptions(options);
+            settings = EngineSettings.FromOptions(options, GameContent.Identity);
             ads = AdServerSettings.FromOptions(options);
             run = options.Flag("headless") ? Headless(options) : Desktop(DesktopOptions.From(options));
             options.RejectUnknown();

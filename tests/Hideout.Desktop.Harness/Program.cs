@@ -27,7 +27,7 @@ int? quality;
 try
 {
     options = new Options(args[1..]);
-    settings = EngineSettings.FromOptions(options);
+    settings = EngineSettings.FromOptions(options, GameContent.Identity);
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
     options.RejectUnknown();

@@ -19,7 +19,7 @@ public sealed class Engine : IDisposable
     {
         Settings = settings;
         Clock = clock ?? new SystemClock();
-        Log = new Logger(settings.LogToFile ? Path.Combine(settings.DataDir, "hideout.log") : null, settings.LogToConsole);
+        Log = new Logger(settings.LogToFile ? Path.Combine(settings.DataDir, settings.LogFileName) : null, settings.LogToConsole);
         Random = new System.Random(settings.Seed);
         World = new World(this);
         Sequences = new SequenceScheduler(this);
