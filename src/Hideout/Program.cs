@@ -56,7 +56,18 @@ public static class Program
             return Fail(e.Message, 2);
         }
 
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = DataFolderLock.Acquire(settings.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            return Fail(e.Message, 1);
+        }
+        using (folderLock)
         using (var engine = new Engine(settings))
+        using (new QuitOnSignals(engine))
         {
             engine.GetSystem<AdServer>().Settings = ads;
             GameContent.Register(engine);

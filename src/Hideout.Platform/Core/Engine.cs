@@ -52,9 +52,12 @@ public sealed class Engine : IDisposable
     /// <summary>Opens an http(s) address; replaced in tests.</summary>
     public Func<Uri, bool> LinkOpener { get; set; }
 
-    public bool QuitRequested { get; private set; }
+    // Set from a signal handler's thread as well as the main one.
+    volatile bool quitRequested;
 
-    internal void RequestQuit() => QuitRequested = true;
+    public bool QuitRequested => quitRequested;
+
+    internal void RequestQuit() => quitRequested = true;
 
     /// <summary>The kit system of a kind, made and attached on first use.</summary>
     public T GetSystem<T>() where T : class, IEngineSystem, new()
