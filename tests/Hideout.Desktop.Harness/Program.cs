@@ -29,7 +29,7 @@ string[] steps;
 try
 {
     options = new Options(args[1..]);
-    settings = EngineSettings.FromOptions(options);
+    settings = EngineSettings.FromOptions(options, GameContent.Identity);
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
     steps = options.String("steps")?.Split(',') ?? [];

@@ -11,8 +11,8 @@ public class DesktopOptionsTests
         var options = DesktopOptions.From(new Options([]));
 
         Assert.Equal(new DesktopOptions { Width = 1280, Height = 720, Vsync = true }, options);
-        Assert.Null(options.Frames);
-        Assert.Null(options.FixedDelta);
+        Assert.Null(options.Run.Frames);
+        Assert.Null(options.Run.FixedDelta);
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public class DesktopOptionsTests
 
         Assert.Equal(new DesktopOptions
         {
-            Width = 800, Height = 600, Fullscreen = true, Vsync = false, Frames = 30, FixedDelta = 0.05, ScreenshotPath = "/tmp/s.png", Bench = true,
+            Width = 800, Height = 600, Fullscreen = true, Vsync = false, Run = new RunOptions { Frames = 30, FixedDelta = 0.05 }, ScreenshotPath = "/tmp/s.png", Bench = true,
         }, options);
     }
 

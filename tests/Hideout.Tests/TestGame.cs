@@ -15,9 +15,9 @@ public sealed class TestGame : IDisposable
     readonly string identifier;
     readonly bool online;
 
-    public TestGame(string identifier = EngineSettings.DefaultIdentifier, bool online = true)
+    public TestGame(string? identifier = null, bool online = true)
     {
-        this.identifier = identifier;
+        this.identifier = identifier ?? GameContent.Identity.Identifier;
         this.online = online;
         DataDir = Path.Combine(Path.GetTempPath(), "hideout-game-tests", Guid.NewGuid().ToString("N"));
         Engine = Launch();
@@ -41,7 +41,7 @@ public sealed class TestGame : IDisposable
         ResetGameStatics();
         var engine = new Engine(new EngineSettings
         {
-            DataDir = DataDir, Identifier = identifier, Seed = 1234, Online = online, LogToConsole = false, LogToFile = false,
+            DataDir = DataDir, Identifier = identifier, ProductName = GameContent.Identity.ProductName, Seed = 1234, Online = online, LogToConsole = false, LogToFile = false,
         }, Clock);
         engine.LinkOpener = uri => { OpenedLinks.Add(uri); return true; };
         GameContent.Register(engine);

@@ -12,9 +12,6 @@ public static class DesktopHost
 {
     public const string Title = "Hideout";
 
-    private const int MinimumWidth = 320;
-    private const int MinimumHeight = 180;
-
     /// <param name="boot">Loads the first scene, once the devices are plugged in.</param>
     public static void Run(Engine engine, DesktopOptions options, Action boot)
     {
@@ -25,7 +22,7 @@ public static class DesktopHost
         {
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
             if (options.Fullscreen)
                 Raylib.ToggleBorderlessWindowed();
             using var devices = new DeviceSet(engine);
@@ -44,14 +41,14 @@ public static class DesktopHost
         var bench = options.Bench ? new BenchRecorder() : null;
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed;
-        for (var frame = 0; frame < (options.Frames ?? int.MaxValue) && !engine.QuitRequested && !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 0; frame < (options.Run.Frames ?? int.MaxValue) && !engine.QuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
             var start = clock.Elapsed;
             // Borderless rather than a video-mode change: the desktop stays as it is and switching is instant.
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
             devices.BeforeStep();
-            engine.Step(options.FixedDelta ?? (start - previous).TotalSeconds);
+            engine.Step(options.Run.FixedDelta ?? (start - previous).TotalSeconds);
             previous = start;
             Raylib.BeginDrawing();
             devices.Draw();

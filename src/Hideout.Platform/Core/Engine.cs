@@ -25,7 +25,7 @@ public sealed class Engine : IDisposable
     {
         Settings = settings;
         Clock = clock ?? new SystemClock();
-        Log = new Logger(settings.LogToFile ? Path.Combine(settings.DataDir, "hideout.log") : null, settings.LogToConsole);
+        Log = new Logger(settings.LogToFile ? Path.Combine(settings.DataDir, settings.LogFileName) : null, settings.LogToConsole);
         Random = new System.Random(settings.Seed);
         World = new World(this);
         Sequences = new SequenceScheduler(this);
@@ -58,9 +58,12 @@ public sealed class Engine : IDisposable
     /// <summary>Opens an http(s) address; replaced in tests.</summary>
     public Func<Uri, bool> LinkOpener { get; set; }
 
-    public bool QuitRequested { get; private set; }
+    // Set from a signal handler's thread as well as the main one.
+    volatile bool quitRequested;
 
-    internal void RequestQuit() => QuitRequested = true;
+    public bool QuitRequested => quitRequested;
+
+    internal void RequestQuit() => quitRequested = true;
 
     /// <summary>The kit system of a kind, made and attached on first use.</summary>
     public T GetSystem<T>() where T : class, IEngineSystem, new()

@@ -11,6 +11,9 @@ public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
 
+    // Far beyond any real store; a larger file is not preferences.
+    const long MaxFileBytes = 1 << 20;
+
     readonly string path;
     readonly Logger log;
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
@@ -40,6 +43,11 @@ public sealed class PrefsStore
 
     public void SetFloat(string key, float value)
     {
+        if (!IsStorable(value))
+        {
+            log.Warning($"Preferences: {value} cannot be stored under '{key}'; the key keeps its value");
+            return;
+        }
         ints.Remove(key);
         floats[key] = value;
     }
@@ -62,7 +70,9 @@ public sealed class PrefsStore
                 ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
                 ["floats"] = new JsonObject(floats.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
             };
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // CreateNew: a pipe or a directory left at the temporary path fails here instead of blocking.
+            TryDelete(tmp);
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true })) root.WriteTo(w);
                 fs.Flush(flushToDisk: true);
@@ -86,30 +96,62 @@ public sealed class PrefsStore
 
     void Load()
     {
-        if (!File.Exists(path)) return;
+        var info = new FileInfo(path);
+        if (!info.Exists && !Directory.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("the top level is not an object");
-            foreach (var (k, v) in Section(root, "ints")) ints[k] = v!.GetValue<int>();
-            foreach (var (k, v) in Section(root, "floats")) floats[k] = (float)v!.GetValue<double>();
+            // Checked before opening: a directory cannot be read, and a named pipe or a device (size 0) would block or never end.
+            if (!info.Exists) throw new IOException("it is a directory");
+            if (info.Length == 0) throw new IOException("it is empty or not a regular file");
+            if (info.Length > MaxFileBytes) throw new IOException($"it is larger than {MaxFileBytes} bytes");
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
+            foreach (var section in document.RootElement.EnumerateObject())
+                ReadSection(section);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             floats.Clear();
-            string aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
-            try { File.Move(path, aside, overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
-            log.Warning($"Preferences file {path} is unreadable ({e.Message}); kept aside as {aside}, using defaults");
+            MoveAside(e.Message);
         }
     }
 
-    static JsonObject Section(JsonObject root, string name) => root[name] switch
+    void MoveAside(string reason)
     {
-        null => [],
-        JsonObject o => o,
-        _ => throw new JsonException($"'{name}' is not an object"),
-    };
+        string aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
+        log.Warning($"Preferences file {path} is unreadable ({reason}); kept aside as {aside}, using defaults");
+    }
+
+    // A value the store cannot hold is dropped alone, so one bad key does not cost the player the rest.
+    void ReadSection(JsonProperty section)
+    {
+        bool isInts = section.Name == "ints";
+        if (!isInts && section.Name != "floats") return;
+        if (section.Value.ValueKind != JsonValueKind.Object)
+        {
+            log.Warning($"Preferences file {path}: '{section.Name}' is not an object; its values are dropped");
+            return;
+        }
+        foreach (var entry in section.Value.EnumerateObject())
+        {
+            string key = entry.Name;
+            if (HasKey(key)) log.Warning($"Preferences file {path}: '{key}' is given more than once; the last value is kept");
+            DeleteKey(key);
+            if (isInts && entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int i)) ints[key] = i;
+            else if (!isInts && entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetDouble(out double d) && IsStorable((float)d)) floats[key] = (float)d;
+            else log.Warning($"Preferences file {path}: '{key}' holds {entry.Value.GetRawText()}, not {(isInts ? "a whole number" : "a number in the float range")}; it is dropped");
+        }
+    }
+
+    // JSON has no infinity or NaN: such a value could never be saved again.
+    static bool IsStorable(float value) => float.IsFinite(value);
 }
 
 /// <summary>Static access to the preferences store.</summary>

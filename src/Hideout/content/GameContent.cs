@@ -7,6 +7,15 @@ public static class GameContent
 {
     public const int FirstScene = SceneIndex.Splash;
 
+    public static readonly GameIdentity Identity = new()
+    {
+        Identifier = "com.drovak.hideout",
+        ProductName = "Hideout",
+        DataFolderName = "Hideout",
+        DataDirVariable = "HIDEOUT_DATA_DIR",
+        LogFileName = "hideout.log",
+    };
+
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build);

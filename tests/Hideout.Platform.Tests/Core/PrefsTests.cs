@@ -47,8 +47,8 @@ public class PrefsTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
-    [InlineData("{\"floats\": 5}")]
+    [InlineData("{\"ints\": {\"a\": 1}")]
+    [InlineData("\"ints\"")]
     public void A_corrupt_file_is_kept_aside_with_one_warning_and_defaults_are_used(string content)
     {
         string dir = NewDir();

@@ -5,7 +5,7 @@ namespace Hideout.Tests.Level;
 /// <summary>The level file reader: a small valid level, and that level broken in one place at a time.</summary>
 public class LevelFileTests
 {
-    const string Fixture = """
+    internal const string Fixture = """
         name: Test House
         countdown: 200
         waves: 190 150 100 50 20

@@ -166,7 +166,8 @@ public static class LevelFileParser
     internal static bool TryColour(string text, out Color colour)
     {
         colour = default;
-        if (text.Length != 7 || text[0] != '#' || !int.TryParse(text[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _))
+        // Each digit is checked: the number parser would let a tab or a space through.
+        if (text.Length != 7 || text[0] != '#' || !text[1..].All(char.IsAsciiHexDigit))
             return false;
         colour = Color.FromHex(text);
         return true;

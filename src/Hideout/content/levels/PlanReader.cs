@@ -3,6 +3,14 @@ namespace Hideout.Content;
 /// <summary>Reads the floor plan into cells and checks that it makes a playable level.</summary>
 sealed class PlanReader(string file, int planLine, string[] rows, Dictionary<char, LegendEntry> legend)
 {
+    // Well above every shipped level (about 32 x 20 cells), low enough that any level builds in moments.
+    const int MaxColumns = 64;
+    const int MaxRows = 48;
+    const int MaxHidingPlaces = 40;
+    const int MaxEnemies = 24;
+    const int MaxLamps = 48;
+    const int MaxProps = 120;
+
     static readonly (int dx, int dy)[] neighbours = [(-1, 0), (1, 0), (0, -1), (0, 1)];
 
     PlanCell[,] cells = new PlanCell[0, 0];
@@ -10,6 +18,9 @@ sealed class PlanReader(string file, int planLine, string[] rows, Dictionary<cha
     public PlanCell[,] Read()
     {
         if (rows.Length == 0) throw LevelFileParser.Error(file, planLine + 1, 1, "at least one row of floor plan after 'plan:'");
+        if (rows.Length > MaxRows) throw Error(0, MaxRows, $"at most {MaxRows} rows of floor plan");
+        var wide = Array.FindIndex(rows, r => r.TrimEnd().Length > MaxColumns);
+        if (wide >= 0) throw Error(MaxColumns, wide, $"at most {MaxColumns} columns of floor plan");
         var width = rows.Max(r => r.TrimEnd().Length);
         cells = new PlanCell[width, rows.Length];
         for (var row = 0; row < rows.Length; row++)
@@ -83,8 +94,11 @@ sealed class PlanReader(string file, int planLine, string[] rows, Dictionary<cha
     public void CheckContents(LevelDescription level)
     {
         Count(level.Of(CellKind.Spawn), 1, 1, "spawn point");
-        Count(level.Of(CellKind.Hide), 3, int.MaxValue, "hiding place");
+        Count(level.Of(CellKind.Hide), 3, MaxHidingPlaces, "hiding place");
+        Count(level.Of(CellKind.Enemy), 0, MaxEnemies, "enemy figure");
         Count(level.Of(CellKind.Enemy).Where(c => c.Options.Wave is null), 1, int.MaxValue, "starting enemy");
+        Count(level.Of(CellKind.Lamp), 0, MaxLamps, "lamp");
+        Count(level.Of(CellKind.Prop), 0, MaxProps, "prop");
         for (var wave = 1; wave <= LevelDescription.WaveCount; wave++)
             Count(level.Of(CellKind.Window).Where(c => c.Options.Wave == wave), 1, int.MaxValue, $"window that breaks with wave {wave}");
         var patrollers = Count(level.Of(CellKind.Patroller), 0, 1, "patroller");
