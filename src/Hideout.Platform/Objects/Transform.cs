@@ -9,10 +9,48 @@ public sealed class Transform : Component
 {
     internal readonly List<Transform> children = [];
 
+    // Stamps come from one counter for every thread's engines, so a stamp never repeats.
+    private static long lastStamp;
+    private long stamp;
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
     public Transform? parent { get; private set; }
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; Touch(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = value; Touch(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; Touch(); }
+    }
+
+    /// <summary>
+    /// Grows whenever this transform or one above it changes or moves in the hierarchy, so a cache
+    /// of anything worked out from the world placement knows when it went stale.
+    /// </summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            var latest = stamp;
+            for (var t = parent; t is not null; t = t.parent) latest = Math.Max(latest, t.stamp);
+            return latest;
+        }
+    }
+
+    private void Touch() => stamp = Interlocked.Increment(ref lastStamp);
 
     public Transform root
     {
@@ -166,6 +204,7 @@ public sealed class Transform : Component
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        Touch();
         if (!worldPositionStays) return;
         localScale = parent is null ? s : new Vector3(Div(s.X, parent.lossyScale.X), Div(s.Y, parent.lossyScale.Y), Div(s.Z, parent.lossyScale.Z));
         rotation = r;

@@ -171,9 +171,12 @@ public sealed class World
     internal void RunFixedUpdates() => fixedUpdaters.ForEach(this, "FixedUpdate", fixedUpdate);
 
     /// <summary>Runs an engine callback; an exception is logged with its place and play goes on.</summary>
-    internal void Guard(Component c, string callback, Action call)
+    internal void Guard(Component c, string callback, Action call) => Guard(c, callback, static call => call(), call);
+
+    /// <summary>As <see cref="Guard(Component, string, Action)"/>, with the argument handed in so a static lambda needs no closure.</summary>
+    internal void Guard<TArgument>(Component c, string callback, Action<TArgument> call, TArgument argument)
     {
-        try { call(); }
+        try { call(argument); }
         catch (Exception e) { Report(c, callback, e); }
     }
 

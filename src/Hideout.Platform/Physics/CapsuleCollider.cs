@@ -8,6 +8,8 @@ public sealed class CapsuleCollider : Collider
     public float radius = 0.5f;
     public float height = 2f;
 
+    private protected override ShapeInputs Inputs => new(isTrigger, center, new Vector3(radius, height, 0f));
+
     internal override Shape WorldShape()
     {
         var scale = Vector3.Abs(transform.lossyScale);

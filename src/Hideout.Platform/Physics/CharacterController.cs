@@ -53,6 +53,8 @@ public sealed class CharacterController : Collider
         return flags;
     }
 
+    private protected override ShapeInputs Inputs => new(isTrigger, center, new Vector3(radius, height, 0f));
+
     internal override Shape WorldShape() => ShapeAt(transform.position);
 
     private Shape ShapeAt(Vector3 position)

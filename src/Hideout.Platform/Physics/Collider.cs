@@ -16,11 +16,38 @@ public abstract class Collider : Component
 
     internal int id;
 
+    /// <summary>Whether the physics world has this collider in its snapshot.</summary>
+    internal bool inSnapshot;
+
+    private Shape shape;
+    private long shapeStamp = -1;
+    private ShapeInputs shapeInputs;
+
     /// <summary>Enabled, on an active live object.</summary>
     internal bool IsActive => enabled && !destroyed && gameObject.isLive && gameObject.activeInHierarchy;
 
     /// <summary>The shape where the object now stands.</summary>
     internal abstract Shape WorldShape();
+
+    /// <summary>What the shape is made from besides the placement, to tell when it changed.</summary>
+    private protected abstract ShapeInputs Inputs { get; }
+
+    /// <summary>The world shape, worked out again only when the object or the collider changed.</summary>
+    internal Shape Shape => shape;
+
+    /// <summary>Brings <see cref="Shape"/> up to date; true when it or the trigger flag changed.</summary>
+    internal bool Refresh()
+    {
+        var stamp = transform.WorldStamp;
+        var inputs = Inputs;
+        if (stamp == shapeStamp && inputs == shapeInputs) return false;
+        shape = WorldShape();
+        shapeStamp = stamp;
+        shapeInputs = inputs;
+        return true;
+    }
+
+    private protected readonly record struct ShapeInputs(bool IsTrigger, Vector3 Center, Vector3 Size);
 
     protected internal override void Awake() => Engine.Current.GetSystem<PhysicsWorld>().Register(this);
 

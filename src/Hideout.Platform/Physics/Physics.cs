@@ -23,5 +23,8 @@ public static class Physics
     /// </summary>
     public static void SyncTransforms() => World.Sync();
 
+    /// <summary>Where the running engine's physics steps spent their time.</summary>
+    public static PhysicsPhases Phases => World.Phases;
+
     internal static PhysicsWorld World => Engine.Current.GetSystem<PhysicsWorld>();
 }

@@ -1,27 +1,40 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hideout.Platform;
 
 /// <summary>
-/// The colliders of one engine: a snapshot of their world shapes, sorted along X so that trigger
-/// pairs come from a sweep rather than from testing every pair, queries against it, and the trigger
-/// pass after each physics step.
+/// The colliders of one engine: a snapshot of their world shapes sorted along X, queries against
+/// it, and the trigger pass after each physics step. Colliders that did not move keep their shapes,
+/// and a step in which nothing changed keeps the last pairs.
 /// </summary>
 internal sealed class PhysicsWorld : IPhysicsSystem
 {
-    private static readonly Comparison<Entry> ByMinX = (a, b) =>
-        a.Shape.Bounds.Min.X != b.Shape.Bounds.Min.X
-            ? a.Shape.Bounds.Min.X.CompareTo(b.Shape.Bounds.Min.X)
-            : a.Collider.id.CompareTo(b.Collider.id);
+    // Queries walk the snapshot in this order and resolve ties by it, so it stays as it is.
+    private static readonly Comparison<Entry> ByMinX = static (a, b) => Order(a.Collider, b.Collider);
 
     private readonly List<Collider> registered = [];
     private readonly List<Entry> entries = [];
+    private readonly TriggerSweep sweep = new();
+    private readonly List<(Collider First, Collider Second)> pairs = [];
     private readonly TriggerContacts contacts = new();
     private int nextId;
     private int snapshotFrame = -1;
     private bool stale = true;
+    private bool pairsStale = true;
 
     internal readonly record struct Entry(Collider Collider, Shape Shape);
+
+    /// <summary>Where the physics steps spent their time.</summary>
+    public PhysicsPhases Phases { get; } = new();
+
+    /// <summary>The snapshot's order: by the left edge, then by id.</summary>
+    public static int Order(Collider a, Collider b)
+    {
+        var (x, y) = (a.Shape.Bounds.Min.X, b.Shape.Bounds.Min.X);
+        return x != y ? x.CompareTo(y) : a.id.CompareTo(b.id);
+    }
 
     public void Register(Collider collider)
     {
@@ -33,22 +46,35 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     public void Unregister(Collider collider)
     {
         registered.Remove(collider);
+        collider.inSnapshot = false;
         stale = true;
     }
 
     public void PhysicsStep(float dt)
     {
+        var start = Stopwatch.GetTimestamp();
         Sync();
-        contacts.Report(FindTriggerPairs());
+        var synced = Stopwatch.GetTimestamp();
+        if (pairsStale)
+        {
+            sweep.FindPairs(entries, pairs);
+            TriggerContacts.Sort(pairs);
+            pairsStale = false;
+        }
+        var paired = Stopwatch.GetTimestamp();
+        contacts.Report(pairs);
+        Phases.Add(synced - start, paired - synced, Stopwatch.GetTimestamp() - paired);
     }
 
-    /// <summary>Takes a fresh snapshot of every active collider's world shape.</summary>
+    /// <summary>Brings the snapshot up to date with every active collider's world shape.</summary>
     public void Sync()
     {
-        entries.Clear();
-        foreach (var collider in registered)
-            if (collider.IsActive) entries.Add(new Entry(collider, collider.WorldShape()));
-        entries.Sort(ByMinX);
+        if (Refresh())
+        {
+            // Between steps few colliders move, so the old order is nearly right.
+            InsertionSort.Run(CollectionsMarshal.AsSpan(entries), ByMinX);
+            pairsStale = true;
+        }
         snapshotFrame = Engine.Current.Time.frameCount;
         stale = false;
     }
@@ -83,22 +109,33 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         return found;
     }
 
-    private List<(Collider, Collider)> FindTriggerPairs()
+    /// <summary>Drops what left, refreshes what moved and adds what arrived; true when anything changed.</summary>
+    private bool Refresh()
     {
-        var pairs = new List<(Collider First, Collider Second)>();
-        for (var i = 0; i < entries.Count; i++)
+        var changed = stale;
+        var span = CollectionsMarshal.AsSpan(entries);
+        var kept = 0;
+        foreach (var entry in span)
         {
-            var a = entries[i];
-            for (var j = i + 1; j < entries.Count && entries[j].Shape.Bounds.Min.X <= a.Shape.Bounds.Max.X; j++)
+            var collider = entry.Collider;
+            if (!collider.inSnapshot || !collider.IsActive)
             {
-                var b = entries[j];
-                if (!a.Collider.isTrigger && !b.Collider.isTrigger) continue;
-                if (a.Collider.gameObject == b.Collider.gameObject) continue;
-                if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds) || !ShapeContact.Overlap(a.Shape, b.Shape)) continue;
-                pairs.Add(a.Collider.id < b.Collider.id ? (a.Collider, b.Collider) : (b.Collider, a.Collider));
+                collider.inSnapshot = false;
+                changed = true;
+                continue;
             }
+            changed |= collider.Refresh();
+            span[kept++] = new Entry(collider, collider.Shape);
         }
-        pairs.Sort(static (x, y) => x.First.id != y.First.id ? x.First.id.CompareTo(y.First.id) : x.Second.id.CompareTo(y.Second.id));
-        return pairs;
+        entries.RemoveRange(kept, entries.Count - kept);
+        foreach (var collider in registered)
+        {
+            if (collider.inSnapshot || !collider.IsActive) continue;
+            collider.Refresh();
+            collider.inSnapshot = true;
+            entries.Add(new Entry(collider, collider.Shape));
+            changed = true;
+        }
+        return changed;
     }
 }

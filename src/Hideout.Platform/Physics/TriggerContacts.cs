@@ -6,40 +6,57 @@ namespace Hideout.Platform;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private List<(Collider First, Collider Second)> touching = [];
+    private static readonly Comparison<(Collider First, Collider Second)> ById = static (x, y) =>
+        x.First.id != y.First.id ? x.First.id.CompareTo(y.First.id) : x.Second.id.CompareTo(y.Second.id);
+
+    private static readonly Action<(Behaviour Receiver, Collider Other)> enter = static c => c.Receiver.OnTriggerEnter(c.Other);
+    private static readonly Action<(Behaviour Receiver, Collider Other)> stay = static c => c.Receiver.OnTriggerStay(c.Other);
+    private static readonly Action<(Behaviour Receiver, Collider Other)> exit = static c => c.Receiver.OnTriggerExit(c.Other);
+
+    private readonly List<(Collider First, Collider Second)> touching = [];
+    private readonly List<Component> receivers = [];
+
+    /// <summary>Orders a step's pairs the way <see cref="Report"/> wants them.</summary>
+    public static void Sort(List<(Collider First, Collider Second)> pairs) => pairs.Sort(ById);
 
     /// <param name="now">This step's pairs, each ordered and the list sorted by collider ids.</param>
     public void Report(List<(Collider First, Collider Second)> now)
     {
-        var current = new HashSet<(Collider, Collider)>(now);
-        var previous = new HashSet<(Collider, Collider)>(touching);
+        // Both lists are sorted the same way, so one walk along the other finds a pair or its absence.
+        var k = 0;
         foreach (var pair in touching)
-            if (!current.Contains(pair)) Tell(pair, Contact.Exit);
+            if (!Find(now, pair, ref k)) Tell(pair, exit, nameof(Behaviour.OnTriggerExit));
+        k = 0;
         foreach (var pair in now)
-            Tell(pair, previous.Contains(pair) ? Contact.Stay : Contact.Enter);
-        touching = now;
+        {
+            if (Find(touching, pair, ref k)) Tell(pair, stay, nameof(Behaviour.OnTriggerStay));
+            else Tell(pair, enter, nameof(Behaviour.OnTriggerEnter));
+        }
+        touching.Clear();
+        touching.AddRange(now);
     }
 
-    private enum Contact { Enter, Stay, Exit }
-
-    private static void Tell((Collider First, Collider Second) pair, Contact contact)
+    private static bool Find(List<(Collider First, Collider Second)> sorted, (Collider, Collider) pair, ref int from)
     {
-        Tell(pair.First.gameObject, pair.Second, contact);
-        Tell(pair.Second.gameObject, pair.First, contact);
+        while (from < sorted.Count && ById(sorted[from], pair) < 0) from++;
+        return from < sorted.Count && ById(sorted[from], pair) == 0;
     }
 
-    private static void Tell(GameObject receiver, Collider other, Contact contact)
+    private void Tell((Collider First, Collider Second) pair, Action<(Behaviour, Collider)> call, string callback)
+    {
+        Tell(pair.First.gameObject, pair.Second, call, callback);
+        Tell(pair.Second.gameObject, pair.First, call, callback);
+    }
+
+    private void Tell(GameObject receiver, Collider other, Action<(Behaviour, Collider)> call, string callback)
     {
         var world = Engine.Current.World;
-        foreach (var component in receiver.Components.ToArray())
-        {
-            if (component is not Behaviour { isActiveAndEnabled: true } behaviour) continue;
-            switch (contact)
-            {
-                case Contact.Enter: world.Guard(behaviour, nameof(Behaviour.OnTriggerEnter), () => behaviour.OnTriggerEnter(other)); break;
-                case Contact.Stay: world.Guard(behaviour, nameof(Behaviour.OnTriggerStay), () => behaviour.OnTriggerStay(other)); break;
-                default: world.Guard(behaviour, nameof(Behaviour.OnTriggerExit), () => behaviour.OnTriggerExit(other)); break;
-            }
-        }
+        // A copy, since a callback may add or remove components; never nested, so one list serves.
+        receivers.Clear();
+        receivers.AddRange(receiver.Components);
+        foreach (var component in receivers)
+            if (component is Behaviour { isActiveAndEnabled: true } behaviour)
+                world.Guard(behaviour, callback, call, (behaviour, other));
+        receivers.Clear();
     }
 }
