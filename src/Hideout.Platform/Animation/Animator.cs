@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Hideout.Platform;
 
 /// <summary>
 /// Runs an animator controller: boolean parameters set by game code pick the state, whose pose the device draws.
-/// Transitions are checked once a frame after the sequences, one at most per frame.
+/// Transitions are checked once a frame after the sequences, one at most per frame; then the states' motions
+/// turn the joints, blended over each transition.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -12,6 +15,13 @@ public sealed class Animator : Behaviour
     AnimatorState? state;
     AnimatorState? previous;
     float blendDuration;
+    float previousTime;
+    float cycle;
+    Vector3? lastPosition;
+    // Bound on the first moving frame: the joints and their built rotations and positions.
+    Transform?[]? joints;
+    Quaternion[] builtRotations = [];
+    Vector3[] builtPositions = [];
 
     /// <summary>The state being played; null without a controller or states.</summary>
     public AnimatorState? currentState => state;
@@ -41,6 +51,9 @@ public sealed class Animator : Behaviour
         previous = null;
         stateTime = 0f;
         blendDuration = 0f;
+        cycle = 0f;
+        lastPosition = null;
+        joints = null;
         state = controllerAsset?.States.FirstOrDefault();
         foreach (var p in controllerAsset?.Parameters ?? []) values[p] = false;
     }
@@ -65,16 +78,70 @@ public sealed class Animator : Behaviour
     {
         if (state is null || controllerAsset is null) return;
         stateTime += dt;
-        foreach (var t in controllerAsset.Transitions)
+        Transition(controllerAsset, state);
+        if (controllerAsset.Joints.Count > 0) Move(controllerAsset, dt);
+    }
+
+    void Transition(AnimatorController controller, AnimatorState from)
+    {
+        foreach (var t in controller.Transitions)
         {
-            if ((t.from is not null && t.from != state.name) || t.to == state.name || stateTime < t.exitTime) continue;
+            if ((t.from is not null && t.from != from.name) || t.to == from.name || stateTime < t.exitTime) continue;
             if (!Holds(t.conditions)) continue;
-            previous = state;
-            state = controllerAsset.State(t.to);
+            previous = from;
+            state = controller.State(t.to);
+            previousTime = stateTime;
             stateTime = 0f;
             blendDuration = t.duration;
             return;
         }
+    }
+
+    void Move(AnimatorController controller, float dt)
+    {
+        var motion = state!.motion;
+        var here = transform.position;
+        var ground = lastPosition is { } last ? ((here - last) with { Y = 0f }).Length() : 0f;
+        lastPosition = here;
+        cycle += dt * (motion?.cyclesPerSecond ?? 0f) + ground * (motion?.cyclesPerMetre ?? 0f);
+        var bound = joints ??= Bind(controller);
+        var from = previousState?.motion;
+        var blend = transitionProgress;
+        int i = 0;
+        foreach (var name in controller.Joints)
+        {
+            var joint = bound[i];
+            if (joint is not null)
+            {
+                var (angles, shift) = motion?.At(name, cycle, stateTime) ?? default;
+                if (from is not null)
+                {
+                    var (fromAngles, fromShift) = from.At(name, cycle, previousTime);
+                    angles = Vector3.Lerp(fromAngles, angles, blend);
+                    shift = Vector3.Lerp(fromShift, shift, blend);
+                }
+                joint.localRotation = builtRotations[i] * MathX.Euler(angles);
+                joint.localPosition = builtPositions[i] + shift;
+            }
+            i++;
+        }
+    }
+
+    Transform?[] Bind(AnimatorController controller)
+    {
+        var found = controller.Joints.Select(name => Descendant(transform, name)).ToArray();
+        foreach (var (name, joint) in controller.Joints.Zip(found))
+            if (joint is null) Debug.LogWarning($"Animator on {this.name} has no joint '{name}'");
+        builtRotations = [.. found.Select(j => j?.localRotation ?? Quaternion.Identity)];
+        builtPositions = [.. found.Select(j => j?.localPosition ?? Vector3.Zero)];
+        return found;
+    }
+
+    static Transform? Descendant(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+            if ((child.name == name ? child : Descendant(child, name)) is { } found) return found;
+        return null;
     }
 
     // A plain loop: checked every frame for each transition, so no closure or enumerator.

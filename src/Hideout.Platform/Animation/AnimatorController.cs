@@ -9,10 +9,13 @@ public sealed class AnimatorController
     readonly List<string> parameters = [];
     readonly List<AnimatorState> states = [];
     readonly List<AnimatorTransition> transitions = [];
+    readonly SortedSet<string> joints = new(StringComparer.Ordinal);
 
     public IReadOnlyList<string> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    /// <summary>Every joint some state's motion turns.</summary>
+    public IReadOnlyCollection<string> Joints => joints;
 
     public AnimatorController AddBool(string parameter)
     {
@@ -23,6 +26,14 @@ public sealed class AnimatorController
     public AnimatorController AddState(string name, string? pose = null)
     {
         states.Add(new AnimatorState(name, pose));
+        return this;
+    }
+
+    /// <summary>A state whose motion turns the figure's joints.</summary>
+    public AnimatorController AddState(string name, Pose motion)
+    {
+        states.Add(new AnimatorState(name, motion: motion));
+        joints.UnionWith(motion.Joints);
         return this;
     }
 
