@@ -13,9 +13,9 @@ public partial class AdsManager : Behaviour, IOvrinAdsListener
     static readonly string[] MakerPrefixes = ["com.qv.", "com.drovak."];
 
     // The first network's published sample ad units: they always serve test ads.
-    public const string SampleBannerId = "ca-app-pub-1010101010101010/1111111111";
-    public const string SampleInterstitialId = "ca-app-pub-1010101010101010/2222222222";
-    public const string SampleRewardedId = "ca-app-pub-1010101010101010/3333333333";
+    public const string SampleBannerId = "ca-app-pub-3940256099942544/6300978111";
+    public const string SampleInterstitialId = "ca-app-pub-3940256099942544/1033173712";
+    public const string SampleRewardedId = "ca-app-pub-3940256099942544/5224354917";
 
     public string AppleStoreAppId = "";
     public AdPosition GeneralAdmobBannerAdPostion = AdPosition.Bottom;
