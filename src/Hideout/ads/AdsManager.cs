@@ -140,6 +140,15 @@ public partial class AdsManager : Behaviour, IOvrinAdsListener
     /// <summary>The main menu hands the back key here; it has nothing to show.</summary>
     public void ShowExitMenu() { }
 
+    /// <summary>A hook for a consent dialog; the simulated networks need no consent.</summary>
+    public void ShowConsetDialoug() { }
+
+    /// <summary>A hook for telling the player the device is offline; nothing is shown.</summary>
+    public void NoInternetConnection() { }
+
+    // The simulated networks keep nothing that needs closing at a quit.
+    protected override void OnApplicationQuit() { }
+
     /// <summary>One platform's ad unit ids and the video network's game id.</summary>
     [EditorData]
     public class AdIds
