@@ -132,9 +132,10 @@ public sealed class Engine : IDisposable
         finally { t.inFixedStep = false; }
     }
 
-    /// <summary>A normal quit: the prefs are saved and the log closed.</summary>
+    /// <summary>A normal quit: the behaviours are told, the prefs saved and the log closed.</summary>
     public void Shutdown()
     {
+        World.RunQuit();
         Prefs.Save();
         Log.Message("Quit");
         Dispose();

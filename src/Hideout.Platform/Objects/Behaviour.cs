@@ -44,6 +44,8 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerStay(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>A normal quit, before the prefs are saved; active behaviours only.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a sequence; its first step runs before this call returns.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => Engine.Current.Sequences.Start(this, routine, null);

@@ -170,6 +170,13 @@ public sealed class World
 
     internal void RunFixedUpdates() => fixedUpdaters.ForEach(this, "FixedUpdate", fixedUpdate);
 
+    internal void RunQuit()
+    {
+        foreach (var root in roots.ToArray())
+            foreach (var b in root.GetComponentsInChildren<Behaviour>())
+                if (b.isActiveAndEnabled) Guard(b, "OnApplicationQuit", b.OnApplicationQuit);
+    }
+
     /// <summary>Runs an engine callback; an exception is logged with its place and play goes on.</summary>
     internal void Guard(Component c, string callback, Action call) => Guard(c, callback, static call => call(), call);
 

@@ -8,7 +8,8 @@ public partial class AdsManager
 {
     public const string RequestKeyword = "ovrin-admob-sample";
 
-    volatile bool admobRewardEarned;
+    // Counted, not flagged: two rewards that land before the next frame are both paid.
+    int admobRewardsEarned;
 
     static AdRequest CreateAdRequest() => new AdRequest().AddKeyword(RequestKeyword);
 
@@ -77,12 +78,10 @@ public partial class AdsManager
     }
 
     // Raised on the kit's thread; the reward is paid on the main thread in the next frame, as the video network's is.
-    void HandleRewardBasedVideoRewarded(object? sender, Reward args) => admobRewardEarned = true;
+    void HandleRewardBasedVideoRewarded(object? sender, Reward args) => Interlocked.Increment(ref admobRewardsEarned);
 
     protected override void Update()
     {
-        if (!admobRewardEarned) return;
-        admobRewardEarned = false;
-        RaiseRewardedAdShown();
+        for (int earned = Interlocked.Exchange(ref admobRewardsEarned, 0); earned > 0; earned--) RaiseRewardedAdShown();
     }
 }

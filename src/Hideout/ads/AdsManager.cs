@@ -13,9 +13,9 @@ public partial class AdsManager : Behaviour, IOvrinAdsListener
     static readonly string[] MakerPrefixes = ["com.qv.", "com.drovak."];
 
     // The first network's published sample ad units: they always serve test ads.
-    public const string SampleBannerId = "ca-app-pub-1010101010101010/1111111111";
-    public const string SampleInterstitialId = "ca-app-pub-1010101010101010/2222222222";
-    public const string SampleRewardedId = "ca-app-pub-1010101010101010/3333333333";
+    public const string SampleBannerId = "ca-app-pub-3940256099942544/6300978111";
+    public const string SampleInterstitialId = "ca-app-pub-3940256099942544/1033173712";
+    public const string SampleRewardedId = "ca-app-pub-3940256099942544/5224354917";
 
     public string AppleStoreAppId = "";
     public AdPosition GeneralAdmobBannerAdPostion = AdPosition.Bottom;
@@ -139,6 +139,15 @@ public partial class AdsManager : Behaviour, IOvrinAdsListener
 
     /// <summary>The main menu hands the back key here; it has nothing to show.</summary>
     public void ShowExitMenu() { }
+
+    /// <summary>A hook for a consent dialog; the simulated networks need no consent.</summary>
+    public void ShowConsetDialoug() { }
+
+    /// <summary>A hook for telling the player the device is offline; nothing is shown.</summary>
+    public void NoInternetConnection() { }
+
+    // The simulated networks keep nothing that needs closing at a quit.
+    protected override void OnApplicationQuit() { }
 
     /// <summary>One platform's ad unit ids and the video network's game id.</summary>
     [EditorData]

@@ -49,9 +49,11 @@ public class PlayerHealthHandler : Behaviour
         if (Screen is { } screen) screen.HealthFilledBar.fillAmount += BarRegenerationPerSecond * Time.deltaTime;
     }
 
-    /// <summary>The message "Die"; the controller has already played its death or drowning sound.</summary>
-    // A further "Die" (a trap after a blow, a declined revive) starts nothing: one death fails the level once.
-    // The countdown stops with it, so its end cannot complete the level, and a revive offered meanwhile goes.
+    /// <summary>
+    /// The message "Die"; the controller has already played its death or drowning sound. A further "Die" (a trap after
+    /// a blow, a declined revive) starts nothing, so the level fails and pays once. The countdown stops with the death,
+    /// so its end cannot complete the level, and a revive offered meanwhile goes.
+    /// </summary>
     void Die()
     {
         if (controller.drowning || DeathBegun) return;

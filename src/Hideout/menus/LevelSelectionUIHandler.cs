@@ -47,11 +47,11 @@ public class LevelSelectionUIHandler : Behaviour
         Root.GetComponent<UIView>()!.Hide();
     }
 
-    // Nothing is left to unlock once every level is.
+    // Nothing is left to unlock once every level is; the stored count can run past the number of levels.
     IEnumerator CheckLevelsUnlockedState()
     {
         yield return new WaitUntil(() =>
-            GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked) == GameConstants.TotalLevelsInGame);
+            GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked) >= GameConstants.TotalLevelsInGame);
         RewardedBtn.gameObject.SetActive(false);
     }
 }

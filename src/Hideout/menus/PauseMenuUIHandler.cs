@@ -21,7 +21,11 @@ public class PauseMenuUIHandler : InLevelDialog
         base.OnEnable();
     }
 
-    protected override void OnHidden() => Hub.showButtons();
+    // A player whose death has begun gets no controls back.
+    protected override void OnHidden()
+    {
+        if (!PlayerHealthHandler.HasDied(Hub.MyPlayer)) Hub.showButtons();
+    }
 
     internal void Resume()
     {

@@ -66,16 +66,17 @@ public partial class GameplayHandler : Behaviour
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;
 
-    // One pause at a time: asked again while a pause dialog is open, it resumes that one. Nothing pauses under the
-    // loading overlay, whose 3 s would stretch with the pause's time scale and hide the dialog's buttons.
+    // One pause at a time: asked again while a pause dialog is open, it resumes that one, also from under a loading
+    // overlay that came up meanwhile. Nothing pauses under the overlay, whose 3 s would stretch with the pause's
+    // time scale while it hides the dialog's buttons.
     void PauseGame()
     {
-        if (LoadingHandler.IsShowing) return;
         if (PauseMenuUIHandler.Open is { } open)
         {
             open.Resume();
             return;
         }
+        if (LoadingHandler.IsShowing) return;
         SoundManager.soundManager!.PlayButtonSound();
         var hub = MenuHandler.menuHandler!;
         hub.hideButtons();

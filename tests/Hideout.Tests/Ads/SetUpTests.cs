@@ -19,10 +19,11 @@ public class SetUpTests
         new() { AdmobBannerId = banner, AdmobInterstitalId = interstitial, AdmobRewardedAdId = "rewarded", OvrinAdId = game };
 
     [Theory]
-    [InlineData(false, " banner/1 ", "inter stitial", " 77 ", "banner/1", "inter stitial", "77")]
-    [InlineData(true, " banner/1 ", "inter stitial", " 77 ", AdsManager.SampleBannerId, AdsManager.SampleInterstitialId, "77")]
+    [InlineData(false, " banner/1 ", "inter stitial", " 77 ", "banner/1", "inter stitial", "rewarded", "77")]
+    [InlineData(true, " banner/1 ", "inter stitial", " 77 ", "ca-app-pub-3940256099942544/6300978111", "ca-app-pub-3940256099942544/1033173712",
+        "ca-app-pub-3940256099942544/5224354917", "77")]
     public void The_editors_ids_are_used_trimmed_and_test_mode_puts_the_sample_ids_in_place(
-        bool testMode, string banner, string interstitial, string gameId, string bannerUsed, string interstitialUsed, string gameIdUsed)
+        bool testMode, string banner, string interstitial, string gameId, string bannerUsed, string interstitialUsed, string rewardedUsed, string gameIdUsed)
     {
         using var game = new TestGame();
         BootWith(game, ads =>
@@ -37,6 +38,10 @@ public class SetUpTests
 
         Assert.Equal(bannerUsed, Assert.Single(Overlay.Banners).AdUnitId);
         Assert.Equal(interstitialUsed, Overlay.Current!.AdUnit);
+        Assert.True(Overlay.Close());
+        game.Settle();
+        Assert.True(Service.ShowAdmobRewardedAd());
+        Assert.Equal(rewardedUsed, Overlay.Current!.AdUnit);
         Assert.Equal((gameIdUsed, testMode), (OvrinAds.gameId, OvrinAds.testMode));
     }
 

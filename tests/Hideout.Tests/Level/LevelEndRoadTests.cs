@@ -1,4 +1,5 @@
 using Hideout.Platform;
+using static Hideout.Tests.Menus.MenuTestKit;
 using static Hideout.Tests.TestGame;
 
 namespace Hideout.Tests.Level;
@@ -62,6 +63,22 @@ public class LevelEndRoadTests
         Player.SendMessage("Die");
 
         Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_pause_resumed_while_the_player_dies_gives_no_controls_back()
+    {
+        using var game = InFirstLevel();
+        Player.ApplyDamage(1000f);
+        game.Press(KeyCode.Escape);
+        ShowTime(game);
+
+        Click(Live<PauseMenuUIHandler>(), "ResumeBtn");
+        game.StepSeconds(1.1);
+
+        Assert.Equal(0, Count<PauseMenuUIHandler>());
+        Assert.All(Hub.gpButtons, b => Assert.False(b.activeSelf));
+        game.StepUntil(() => Count<LevelFailMenuUIHandler>() == 1, "the level-fail dialog");
     }
 
     public enum Deaths { BlowThenTrap, ReviveDeclinedTwice }

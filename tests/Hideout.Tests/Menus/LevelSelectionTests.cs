@@ -11,7 +11,9 @@ public class LevelSelectionTests
     [InlineData(null, 1, true)]
     [InlineData(3, 3, true)]
     [InlineData(10, 10, false)]
-    [InlineData(12, 10, true)]
+    [InlineData(9, 9, true)]
+    [InlineData(11, 10, false)]     // Next after the last level stores one more than there are
+    [InlineData(12, 10, false)]
     public void The_stored_count_unlocks_the_first_buttons_and_a_full_count_hides_the_rewarded_unlock(int? stored, int usable, bool rewarded)
     {
         using var game = new TestGame();

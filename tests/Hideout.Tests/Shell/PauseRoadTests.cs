@@ -108,6 +108,30 @@ public class PauseRoadTests
         Assert.False(Game.isLoading);
     }
 
+    [Fact]
+    public void A_pause_made_during_Nexts_hide_can_still_be_resumed_from_under_the_overlay_that_follows()
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        Play(game, "complete NextBtn");
+        game.Press(KeyCode.Escape);
+        Assert.Equal(1, Count<PauseMenuUIHandler>());
+        // The hide ends in slowed time: long real frames get there.
+        for (int frame = 0; frame < 2000 && Count<LoadingHandler>() == 0; frame++)
+        {
+            game.Clock.Advance(0.25);
+            game.Engine.Step(0.25);
+        }
+        Assert.True(Count<LoadingHandler>() > 0);
+
+        game.Press(KeyCode.Escape);
+        game.StepSeconds(3.1);
+
+        Assert.Equal(0, Count<PauseMenuUIHandler>());
+        Assert.Equal(0, Count<LoadingHandler>());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     public enum Leave { Restart, Home }
 
     [Theory]
