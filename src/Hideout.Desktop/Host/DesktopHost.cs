@@ -10,14 +10,12 @@ namespace Hideout.Desktop.Host;
 /// </summary>
 public static class DesktopHost
 {
-    public const string Title = "Hideout";
-
     /// <param name="boot">Loads the first scene, once the devices are plugged in.</param>
     public static void Run(Engine engine, DesktopOptions options, Action boot)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width, options.Height, engine.Settings.ProductName);
         try
         {
             // Escape is the game's back key, not a way out.

@@ -42,7 +42,8 @@ public sealed class Options
 
     /// <summary>A whole number from min to max, or null when the option is not given.</summary>
     public int? Int(string name, int min, int max) => Int(name) is { } value
-        ? value >= min && value <= max ? value : throw new OptionsException($"--{name} must be from {min} to {max}, not {value}")
+        ? value >= min && value <= max ? value
+            : throw new OptionsException($"--{name} must be {(max == int.MaxValue ? $"at least {min}" : $"from {min} to {max}")}, not {value}")
         : null;
 
     public double? Double(string name) => Parse(name, s => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : (double?)null, "a number");

@@ -28,7 +28,7 @@ public abstract class LevelOverDialog : InLevelDialog
         Hub.SpawnMenuCamera();
         StartCoroutine(ShowScore());
         // Paid now, whether or not the player waits for the count.
-        Store.SetTotalEarnedCoins(Store.GetTotalEarnedCoins() + Earned);
+        Store.AddCoins(Earned);
         base.OnEnable();
     }
 

@@ -14,7 +14,7 @@ public abstract class MenuScreen : Behaviour
     protected static void PlayButtonSound() => SoundManager.soundManager!.PlayButtonSound();
 
     /// <summary>One rewarded video's coins, added to the stored balance (no save of its own).</summary>
-    protected static void PayVideoReward() => Store.SetTotalEarnedCoins(Store.GetTotalEarnedCoins() + Store.VideoReward);
+    protected static void PayVideoReward() => Store.AddCoins(Store.VideoReward);
 
     /// <summary>Back to the main menu: this screen's root goes.</summary>
     protected void Close()

@@ -24,12 +24,16 @@ public class StoreManager : Behaviour
         if (GameConstants.ReturnIntPrefsData(GameConstants.FirstTimeEntry, 0) != 0) return;
         // The flag is saved before the coins are written, so the bonus comes once per install.
         GameConstants.SavePrefsData(GameConstants.FirstTimeEntry, 1);
-        SetTotalEarnedCoins(GetTotalEarnedCoins() + GameConstants.FirstTimeEntryCoins);
+        AddCoins(GameConstants.FirstTimeEntryCoins);
     }
 
-    public int GetTotalEarnedCoins() => PlayerPrefs.GetInt(CoinsKey, 0);
+    // The balance saturates instead of wrapping round, and is never below zero.
+    public int GetTotalEarnedCoins() => Math.Max(0, PlayerPrefs.GetInt(CoinsKey, 0));
 
-    public void SetTotalEarnedCoins(int temp) => PlayerPrefs.SetInt(CoinsKey, temp);
+    public void SetTotalEarnedCoins(int temp) => PlayerPrefs.SetInt(CoinsKey, Math.Max(0, temp));
+
+    /// <summary>Pays coins into the balance (or takes them, when negative), without a save.</summary>
+    public void AddCoins(int amount) => SetTotalEarnedCoins((int)Math.Clamp((long)GetTotalEarnedCoins() + amount, 0, int.MaxValue));
 
     /// <summary>Whether the balance covers the price of a character; it charges nothing.</summary>
     public bool BuyCurrentProduct(int temp) => GetTotalEarnedCoins() >= CostOfProduct[temp];

@@ -96,6 +96,36 @@ public class PrefsFileTests
         Assert.Equal(1, Open(dir, out _).GetInt("FirstTimeEntry"));
     }
 
+    /// <summary>Seeded random edits of a real store: opening never throws, and whatever it kept can be saved and read back.</summary>
+    [Fact]
+    public void A_mutated_file_opens_without_an_exception_and_what_it_keeps_saves_and_reads_back()
+    {
+        const string original = """{"ints": {"FirstTimeEntry": 1, "TotalCoinsEarned": 2147483637, "UnlockedLevel": 4}, "floats": {"MusicLevel": 0.25, "SoundLevel": 3.4e38}}""";
+        const string alphabet = "{}[]\",:0123456789.-+eE nulltruefalse\\\u0000";
+        var random = new Random(7);
+        string dir = NewDir();
+        string path = Path.Combine(dir, PrefsStore.FileName);
+        for (int mutant = 0; mutant < 400; mutant++)
+        {
+            var text = new System.Text.StringBuilder(original);
+            for (int edit = random.Next(1, 4); edit > 0; edit--)
+            {
+                int at = random.Next(text.Length);
+                if (random.Next(2) == 0) text[at] = alphabet[random.Next(alphabet.Length)];
+                else text.Insert(at, alphabet[random.Next(alphabet.Length)]);
+            }
+            foreach (var aside in Directory.GetFiles(dir)) File.Delete(aside);
+            File.WriteAllText(path, text.ToString());
+
+            var store = Open(dir, out _);
+            var kept = (store.GetInt("TotalCoinsEarned", -1), store.GetInt("UnlockedLevel", -1), store.GetFloat("MusicLevel", -1f), store.GetFloat("SoundLevel", -1f));
+            Assert.True(store.Save(), text.ToString());
+            var again = Open(dir, out var log);
+            Assert.Equal(kept, (again.GetInt("TotalCoinsEarned", -1), again.GetInt("UnlockedLevel", -1), again.GetFloat("MusicLevel", -1f), again.GetFloat("SoundLevel", -1f)));
+            Assert.Empty(log.Lines);
+        }
+    }
+
     static void MakePipe(string path)
     {
         using var mkfifo = Process.Start("mkfifo", [path]);

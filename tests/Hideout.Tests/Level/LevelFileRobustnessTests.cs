@@ -52,6 +52,17 @@ public class LevelFileRobustnessTests
     }
 
     [Fact]
+    public void A_level_at_every_limit_builds_and_plays()
+    {
+        using var world = new LevelWorld(LevelBuilder.Build(LevelFileParser.Parse("full.txt", Level(columns: 64, rows: 48, hides: 40, enemies: 24, lamps: 48, props: 120))));
+        world.StartCountdown();
+        world.Step(60);
+
+        Assert.Empty(world.Errors);
+        Assert.Equal(40, world.Level.HiddenPlacesTriggers.Length);
+    }
+
+    [Fact]
     public void A_plan_far_taller_than_the_limit_is_refused_at_once()
     {
         var tall = Fixture.Replace("#########", string.Concat(Enumerable.Repeat("#.......#\n", 1600)) + "#########");
