@@ -6,6 +6,7 @@ using Hideout.Desktop.Tests.Harness;
 using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
+//   splash [options] the game, quitting one second into the splash movie once it shows
 //   level [options]  the game, straight into its first level once the main menu is up
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
@@ -14,7 +15,7 @@ using Hideout.Platform;
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|pause|demo|bare|compass [options]");
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness splash|level|pause|demo|bare|compass [options]");
     return 2;
 }
 if (args[0] == "bare")
@@ -39,8 +40,13 @@ catch (OptionsException e)
 }
 
 using var engine = new Engine(settings);
+var watchMovies = false;
 switch (args[0])
 {
+    case "splash":
+        GameContent.Register(engine);
+        watchMovies = true;
+        break;
     case "level":
     case "pause":
         GameContent.Register(engine);
@@ -66,6 +72,11 @@ DesktopHost.Run(engine, desktop, () =>
 {
     if (quality is { } level)
         QualitySettings.SetQualityLevel(level);
+    if (watchMovies)
+    {
+        var movies = engine.GetSystem<MovieSystem>();
+        movies.Player = new MovieWatch(movies.Player);
+    }
     engine.Boot(0);
 });
 return 0;

@@ -16,6 +16,9 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisp
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>A frame of the movie has been uploaded and is what <see cref="Draw"/> shows.</summary>
+    public bool HasFrame => texture.Id != 0;
+
     /// <summary>Moves the movie on by the real time passed and shows the frame due, skipping any that came too late.</summary>
     public void Update(float deltaSeconds)
     {

@@ -29,6 +29,8 @@ internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IM
         decoder?.Update(unscaledDt);
         if (decoder is { IsFinished: true })
             End();
+        else if (decoder is { HasFrame: true })
+            playing?.Show();
     }
 
     public void Draw() => decoder?.Draw();
