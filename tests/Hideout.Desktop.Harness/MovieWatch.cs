@@ -25,7 +25,7 @@ public sealed class MovieWatch(IMoviePlayer player) : IMoviePlayer
         player.Update(unscaledDt);
         if (movie is { isShowing: true } && ++shown == FramesShowing)
         {
-            Console.WriteLine($"harness: quit with {movie.file} on the screen");
+            Console.WriteLine($"harness: quit with {movie.file} on the screen at frame {Time.frameCount}");
             Application.Quit();
         }
     }
