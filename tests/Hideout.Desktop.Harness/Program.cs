@@ -6,6 +6,7 @@ using Hideout.Desktop.Tests.Harness;
 using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
+//   splash [options] the game, quitting one second into the splash movie once it shows
 //   level [options]  the game, straight into a level once the main menu is up (--level N, default 1;
 //                    --last-wave jumps to its last wave once the countdown runs)
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
@@ -16,7 +17,7 @@ using Hideout.Platform;
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: Hideout.Desktop.Harness level|pause|screen|demo|bare|compass [options]");
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness splash|level|pause|screen|demo|bare|compass [options]");
     return 2;
 }
 if (args[0] == "bare")
@@ -44,8 +45,13 @@ catch (OptionsException e)
 }
 
 using var engine = new Engine(settings);
+var watchMovies = false;
 switch (args[0])
 {
+    case "splash":
+        GameContent.Register(engine);
+        watchMovies = true;
+        break;
     case "level":
     case "pause":
         GameContent.Register(engine);
@@ -82,6 +88,11 @@ DesktopHost.Run(engine, desktop, () =>
 {
     if (quality is { } level)
         QualitySettings.SetQualityLevel(level);
+    if (watchMovies)
+    {
+        var movies = engine.GetSystem<MovieSystem>();
+        movies.Player = new MovieWatch(movies.Player);
+    }
     engine.Boot(0);
 });
 return 0;

@@ -20,12 +20,11 @@ public sealed class WindowRun
         Log.Split('\n').Where(line => line.Contains($" {level}: ", StringComparison.Ordinal));
 
     /// <param name="program">A program built next to the tests (Hideout.dll or the harness).</param>
-    /// <param name="name">Names the run's screenshot, kept under the temp folder to look at.</param>
+    /// <param name="name">Names the run's screenshot, kept in a temp folder of the run's own to look at.</param>
     public static WindowRun Start(string program, string name, params string[] arguments)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "hideout-desktop-tests", name);
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        // A folder of its own, so runs side by side on one machine never share or delete each other's files.
+        var folder = Directory.CreateTempSubdirectory($"hideout-window-{name}-").FullName;
         var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
         // ALSA's null device: the sound card opens and plays into nothing.
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");

@@ -8,20 +8,21 @@ public class WindowSmokeTests(ITestOutputHelper output)
     private const string Game = "Hideout.dll";
     private const string Harness = "Hideout.Desktop.Harness.dll";
 
-    // Frames at a fixed delta. The splash movie runs on real time from its first decoded frame, the
-    // menus and the level on the fixed delta: 150 frames land inside the movie, 500 at 1/30 s on the
-    // main menu after the loading overlay, 700 in the first level, 800 with the pause advertisement over it.
-    public static TheoryData<string, string, string[]> Runs => new()
+    // Frames at a fixed delta, where movies wait for their frames, so every run shows the same frames
+    // however loaded the machine is. The splash run quits by itself a second after its movie shows (the
+    // frame count only bounds it); 500 at 1/30 s land on the main menu after the loading overlay, 700 in
+    // the first level, 800 with the pause advertisement over it.
+    public static TheoryData<string, string, string[], string?> Runs => new()
     {
-        { "splash", Game, ["--frames", "150", "--fixed-delta", "0.0166667"] },
-        { "main-menu", Game, ["--frames", "500", "--fixed-delta", "0.0333333"] },
-        { "level", Harness, ["level", "--frames", "700", "--fixed-delta", "0.0333333"] },
-        { "pause-advertisement", Harness, ["pause", "--frames", "800", "--fixed-delta", "0.0333333"] },
+        { "splash", Harness, ["splash", "--frames", "3000", "--fixed-delta", "0.0166667"], "harness: quit with drovak.mp4 on the screen at frame 60" },
+        { "main-menu", Game, ["--frames", "500", "--fixed-delta", "0.0333333"], null },
+        { "level", Harness, ["level", "--frames", "700", "--fixed-delta", "0.0333333"], null },
+        { "pause-advertisement", Harness, ["pause", "--frames", "800", "--fixed-delta", "0.0333333"], null },
     };
 
     [WindowTheory]
     [MemberData(nameof(Runs))]
-    public void The_game_runs_in_a_window_and_quits_normally(string name, string program, string[] arguments)
+    public void The_game_runs_in_a_window_and_quits_normally(string name, string program, string[] arguments, string? printed)
     {
         var run = WindowRun.Start(program, name, arguments);
         output.WriteLine($"screenshot: {run.ScreenshotPath}");
@@ -32,6 +33,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.Empty(run.LogLines("Error"));
         Assert.EndsWith(" Quit", run.Log.TrimEnd());
+        if (printed is not null)
+            Assert.Contains(printed, run.Output);
 
         var screenshot = PngImage.Read(run.ScreenshotPath);
         Assert.Equal((1280, 720), (screenshot.Width, screenshot.Height));

@@ -30,7 +30,8 @@ internal sealed class DeviceSet : IDisposable
     private readonly CanvasRenderer canvas;
     private IReadOnlyList<UiDrawItem> drawn = [];
 
-    public DeviceSet(Engine engine)
+    /// <param name="waitForMovieFrames">The run steps by a fixed delta: movies wait for their frames (see <see cref="FfmpegMovieDecoder"/>).</param>
+    public DeviceSet(Engine engine, bool waitForMovieFrames)
     {
         this.engine = engine;
         Action<string> warn = engine.Log.Warning;
@@ -48,7 +49,7 @@ internal sealed class DeviceSet : IDisposable
             audio = new RaylibAudioDevice(output, AssetPaths.Sounds, warn);
             engine.GetSystem<AudioSystem>().Device = audio;
         }
-        movies = new RaylibMoviePlayer(AssetPaths.Video, warn);
+        movies = new RaylibMoviePlayer(AssetPaths.Video, warn, waitForMovieFrames);
         engine.GetSystem<MovieSystem>().Player = movies;
         engine.Resources.Releaser = new DeviceResourceReleaser(materials, output, audio, scene);
 

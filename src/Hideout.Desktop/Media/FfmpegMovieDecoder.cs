@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 
@@ -7,8 +8,15 @@ namespace Hideout.Desktop.Media;
 /// Plays a movie full screen, aspect-fitted on black, at the movie's own frame rate, decoded by
 /// the system's ffmpeg. A movie that cannot be played finishes at once with one warning.
 /// </summary>
-public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisposable
+/// <param name="waitForFrames">
+/// Waits for each frame due instead of skipping late ones: an unattended run on a fixed delta then
+/// shows the same frames however fast ffmpeg starts and decodes.
+/// </param>
+public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool waitForFrames) : IDisposable
 {
+    // Long enough for a loaded machine, short enough that a stuck ffmpeg cannot hang a run.
+    private static readonly TimeSpan FrameWait = TimeSpan.FromSeconds(10);
+
     private readonly MovieFrameReader reader = new(path);
     private Texture2D texture;
     private double clock;
@@ -16,11 +24,16 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisp
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>A frame of the movie has been uploaded and is what <see cref="Draw"/> shows.</summary>
+    public bool HasFrame => texture.Id != 0;
+
     /// <summary>Moves the movie on by the real time passed and shows the frame due, skipping any that came too late.</summary>
     public void Update(float deltaSeconds)
     {
         if (IsFinished)
             return;
+        if (waitForFrames && reader.Format is null)
+            reader.WaitForFormat(FrameWait);
         if (reader.Format is not { } format)
         {
             if (reader.IsDone)
@@ -33,7 +46,7 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisp
             clock += deltaSeconds;
         var due = (long)Math.Floor(clock * format.FramesPerSecond);
         byte[]? latest = null;
-        while (shown < due && reader.TryTake(out var frame))
+        while (shown < due && Take(out var frame))
         {
             if (latest is not null)
                 reader.Return(latest);
@@ -67,6 +80,9 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn) : IDisp
         if (texture.Id != 0)
             Raylib.UnloadTexture(texture);
     }
+
+    private bool Take([NotNullWhen(true)] out byte[]? frame) =>
+        waitForFrames ? reader.TryTake(out frame, FrameWait) : reader.TryTake(out frame);
 
     private void Upload(MovieFormat format, byte[] frame)
     {

@@ -14,6 +14,7 @@ internal sealed class MovieFrameReader : IDisposable
 
     private readonly string input;
     private readonly BlockingCollection<byte[]> ready = new(FramesAhead);
+    private readonly ManualResetEventSlim probed = new();
     private readonly ConcurrentBag<byte[]> spare = [];
     private readonly CancellationTokenSource stop = new();
     private readonly Lock gate = new();
@@ -47,6 +48,12 @@ internal sealed class MovieFrameReader : IDisposable
 
     public bool TryTake([NotNullWhen(true)] out byte[]? frame) => ready.TryTake(out frame);
 
+    /// <summary>Waits up to the timeout for the next frame; false at once when no more will come.</summary>
+    public bool TryTake([NotNullWhen(true)] out byte[]? frame, TimeSpan timeout) => ready.TryTake(out frame, timeout);
+
+    /// <summary>Waits up to the timeout until the format is known or the movie has failed.</summary>
+    public void WaitForFormat(TimeSpan timeout) => probed.Wait(timeout);
+
     /// <summary>Hands a taken frame's buffer back for reuse.</summary>
     public void Return(byte[] frame) => spare.Add(frame);
 
@@ -57,6 +64,7 @@ internal sealed class MovieFrameReader : IDisposable
             KillRunning();
         thread.Join();
         ready.Dispose();
+        probed.Dispose();
         stop.Dispose();
     }
 
@@ -66,11 +74,12 @@ internal sealed class MovieFrameReader : IDisposable
         {
             if (!File.Exists(path))
                 throw new FileNotFoundException("the file is missing.");
-            var probed = WithTool("ffprobe", [.. MovieFormat.ProbeArguments, input], Probe)
+            var found = WithTool("ffprobe", [.. MovieFormat.ProbeArguments, input], Probe)
                 ?? throw new IOException("ffprobe reported no usable video stream.");
             lock (gate)
-                format = probed;
-            var frames = WithTool("ffmpeg", DecodeArguments(probed), process => Decode(process, probed));
+                format = found;
+            probed.Set();
+            var frames = WithTool("ffmpeg", DecodeArguments(found), process => Decode(process, found));
             if (frames == 0)
                 throw new IOException("ffmpeg decoded no frame.");
         }
@@ -86,6 +95,7 @@ internal sealed class MovieFrameReader : IDisposable
         finally
         {
             ready.CompleteAdding();
+            probed.Set();
         }
     }
 

@@ -3,7 +3,8 @@ using Hideout.Platform;
 namespace Hideout.Desktop.Media;
 
 /// <summary>Plays the engine's full-screen movies from assets/video, one at a time, over everything else.</summary>
-internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IMoviePlayer, IDisposable
+/// <param name="waitForFrames">See <see cref="FfmpegMovieDecoder"/>: for runs on a fixed delta.</param>
+internal sealed class RaylibMoviePlayer(string folder, Action<string> warn, bool waitForFrames) : IMoviePlayer, IDisposable
 {
     private FfmpegMovieDecoder? decoder;
     private MoviePlayback? playing;
@@ -20,7 +21,7 @@ internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IM
             movie.Finish();
             return;
         }
-        decoder = new FfmpegMovieDecoder(path, warn);
+        decoder = new FfmpegMovieDecoder(path, warn, waitForFrames);
         playing = movie;
     }
 
@@ -29,6 +30,8 @@ internal sealed class RaylibMoviePlayer(string folder, Action<string> warn) : IM
         decoder?.Update(unscaledDt);
         if (decoder is { IsFinished: true })
             End();
+        else if (decoder is { HasFrame: true })
+            playing?.Show();
     }
 
     public void Draw() => decoder?.Draw();

@@ -15,7 +15,11 @@ public sealed class HeadlessMoviePlayer : IMoviePlayer
     public void Play(MoviePlayback movie)
     {
         played.Add(movie.file);
-        if (Lengths.TryGetValue(movie.file, out float length) && length > 0f) playing.Add((movie, length));
+        if (Lengths.TryGetValue(movie.file, out float length) && length > 0f)
+        {
+            movie.Show();
+            playing.Add((movie, length));
+        }
         else movie.Finish();
     }
 

@@ -2,10 +2,13 @@ namespace Hideout.Platform;
 
 /// <summary>
 /// A full-screen movie asked for; a sequence yields it to wait until the movie has finished.
-/// The movie player calls Finish when the movie ends, is cut short or cannot be played.
+/// The movie player calls Show once the movie's first frame is on the screen, and Finish when the
+/// movie ends, is cut short or cannot be played.
 /// </summary>
 public sealed class MoviePlayback : CustomYieldInstruction
 {
+    bool shown;
+
     internal MoviePlayback(string file, Color backgroundColor, FullScreenMovieControlMode controlMode, FullScreenMovieScalingMode scalingMode)
     {
         this.file = file;
@@ -21,7 +24,12 @@ public sealed class MoviePlayback : CustomYieldInstruction
     public FullScreenMovieScalingMode scalingMode { get; }
     public bool isFinished { get; private set; }
 
+    /// <summary>The movie is on the screen: it has shown a frame and not finished.</summary>
+    public bool isShowing => shown && !isFinished;
+
     public override bool keepWaiting => !isFinished;
+
+    public void Show() => shown = true;
 
     public void Finish() => isFinished = true;
 }

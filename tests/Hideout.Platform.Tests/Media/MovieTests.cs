@@ -9,12 +9,13 @@ public class MovieTests
     {
         public string file = "";
         public int doneFrame = -1;
+        public MoviePlayback? movie;
 
         protected internal override void Start() => StartCoroutine(Run());
 
         IEnumerator Run()
         {
-            yield return Handheld.PlayFullScreenMovie(file, Color.black, FullScreenMovieControlMode.Hidden, FullScreenMovieScalingMode.AspectFit);
+            yield return movie = Handheld.PlayFullScreenMovie(file, Color.black, FullScreenMovieControlMode.Hidden, FullScreenMovieScalingMode.AspectFit);
             doneFrame = Time.frameCount;
         }
     }
@@ -35,5 +36,20 @@ public class MovieTests
         t.Step(200);
         Assert.Equal(doneFrame, splash.doneFrame);
         Assert.Equal([file], player.Played);
+    }
+
+    [Fact]
+    public void A_movie_is_showing_from_its_start_until_it_has_finished()
+    {
+        using var t = new TestEngine();
+        ((HeadlessMoviePlayer)t.Engine.GetSystem<MovieSystem>().Player).Lengths["tamberl.mp4"] = 1f;
+        var splash = new GameObject("splash").AddComponent<Splash>();
+        splash.file = "tamberl.mp4";
+        t.Load(splash.gameObject);
+        t.Step();
+        Assert.True(splash.movie!.isShowing);
+        t.StepSeconds(1.1);
+        Assert.False(splash.movie.isShowing);
+        Assert.True(splash.movie.isFinished);
     }
 }
