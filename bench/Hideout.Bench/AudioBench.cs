@@ -23,9 +23,15 @@ static class AudioBench
         try
         {
             File.WriteAllText(Path.Combine(home.FullName, ".asoundrc"), "pcm.!default { type null }\n");
-            var start = new ProcessStartInfo(Environment.ProcessPath!, ChildMode) { Environment = { ["HOME"] = home.FullName }, RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { Environment = { ["HOME"] = home.FullName }, RedirectStandardOutput = true };
+            // Under "dotnet Hideout.Bench.dll" the process is the host, which needs the assembly named again.
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+                start.ArgumentList.Add(typeof(AudioBench).Assembly.Location);
+            start.ArgumentList.Add(ChildMode);
             using var child = Process.Start(start)!;
-            output.Write(child.StandardOutput.ReadToEnd());
+            // Raylib's own information lines are left out.
+            while (child.StandardOutput.ReadLine() is { } line)
+                if (!line.StartsWith("INFO:", StringComparison.Ordinal)) output.WriteLine(line);
             child.WaitForExit();
         }
         finally

@@ -65,8 +65,10 @@ public sealed class Animator : Behaviour
     {
         if (state is null || controllerAsset is null) return;
         stateTime += dt;
-        foreach (var t in controllerAsset.Transitions)
+        var transitions = controllerAsset.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if ((t.from is not null && t.from != state.name) || t.to == state.name || stateTime < t.exitTime) continue;
             if (!Holds(t.conditions)) continue;
             previous = state;

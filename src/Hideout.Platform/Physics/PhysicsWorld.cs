@@ -80,7 +80,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     /// <summary>The snapshot queries use: the last step's, or a fresh one in a frame that has none yet.</summary>
-    public IReadOnlyList<Entry> Snapshot
+    public List<Entry> Snapshot
     {
         get
         {

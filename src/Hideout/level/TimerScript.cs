@@ -32,13 +32,17 @@ public class TimerScript : Behaviour
         StartCoroutine(CheckWaves(0));
     }
 
+    // One sequence that loops rather than a new one at every tick: the same steps in the same frames,
+    // with nothing made anew each frame; the sequences that run between its ticks do not read the time.
     public IEnumerator StartCoundownTimer()
     {
-        if (stopTimer) yield break;
-        StopWatchTimer -= Time.deltaTime;
-        yield return new WaitForSeconds(TickWait);
-        ShowTime();
-        StartCoroutine(StartCoundownTimer());
+        var tick = new WaitForSeconds(TickWait);
+        while (!stopTimer)
+        {
+            StopWatchTimer -= Time.deltaTime;
+            yield return tick;
+            ShowTime();
+        }
     }
 
     /// <summary>"Time Left: mm:ss"; the seconds are rounded while the minutes are floored, so 119.6 reads 01:60.</summary>
@@ -61,6 +65,7 @@ public class TimerScript : Behaviour
         timerText.text = Label(minutes, seconds);
     }
 
+    // Started anew at each check, so the wave sequences it starts run before it in the next frame.
     IEnumerator CheckWaves(int temp)
     {
         yield return null;
