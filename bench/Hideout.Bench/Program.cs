@@ -1,76 +1,26 @@
-using System.Collections;
-using System.Diagnostics;
-using Hideout.Platform;
+using System.Globalization;
+using Hideout.Bench;
 
-// Headless engine benchmarks; prints figures, asserts nothing.
-var dir = Path.Combine(Path.GetTempPath(), "hideout-bench");
-using var engine = new Engine(new EngineSettings { DataDir = dir, Seed = 1, LogToConsole = false, LogToFile = false });
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-engine.Scenes.Register(0, "idle", s =>
+// Headless benchmarks; each prints its figures and asserts nothing.
+//   (no argument)  all of them
+//   engine | levels | triggers | audio   one of them
+var all = new (string Name, Action Run)[]
 {
-    for (int i = 0; i < 10_000; i++)
-    {
-        var go = new GameObject($"idle{i}");
-        go.AddComponent<IdleBehaviour>();
-        s.Add(go);
-    }
-});
-engine.Scenes.Register(1, "ticking", s =>
+    ("engine", () => EngineBench.Run(Console.Out)),
+    ("levels", () => LevelBench.Run(Console.Out)),
+    ("triggers", () => TriggerBench.Run(Console.Out)),
+    ("audio", () => AudioBench.Run(Console.Out)),
+};
+if (args is [AudioBench.ChildMode])
+    return AudioBench.RunChild(Console.Out);
+var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
+if (chosen.Length != args.Length && args.Length != 0)
 {
-    for (int i = 0; i < 10_000; i++)
-    {
-        var go = new GameObject($"tick{i}");
-        go.AddComponent<TickingBehaviour>();
-        s.Add(go);
-    }
-});
-engine.Scenes.Register(2, "sequences", s =>
-{
-    var go = new GameObject("host");
-    go.AddComponent<SequenceHost>();
-    s.Add(go);
-});
-
-Measure("10,000 idle behaviours", 0);
-Measure("10,000 behaviours with an empty Update", 1);
-Measure("1,000 running sequences", 2);
-Hideout.Platform.NavigationBench.Run(Console.Out);
-
-void Measure(string label, int scene)
-{
-    engine.Boot(scene);
-    for (int i = 0; i < 200; i++) engine.Step(1.0 / 60.0);
-    var samples = new double[2000];
-    for (int i = 0; i < samples.Length; i++)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        engine.Step(1.0 / 60.0);
-        samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
-    Array.Sort(samples);
-    Console.WriteLine($"{label}: frame min {samples[0]:F4} ms, median {samples[samples.Length / 2]:F4} ms, p95 {samples[(int)(samples.Length * 0.95)]:F4} ms, max {samples[^1]:F4} ms");
+    Console.Error.WriteLine($"usage: Hideout.Bench [{string.Join(" | ", all.Select(b => b.Name))}]...");
+    return 2;
 }
-
-sealed class IdleBehaviour : Behaviour;
-
-sealed class TickingBehaviour : Behaviour
-{
-    protected override void Update() { }
-}
-
-sealed class SequenceHost : Behaviour
-{
-    protected override void Start()
-    {
-        for (int i = 0; i < 1000; i++) StartCoroutine(Loop(i));
-    }
-
-    static IEnumerator Loop(int i)
-    {
-        while (true)
-        {
-            if (i % 2 == 0) yield return null;
-            else yield return new WaitForSeconds(0.05f);
-        }
-    }
-}
+foreach (var bench in chosen)
+    bench.Run();
+return 0;

@@ -3,14 +3,16 @@ using Raylib_cs;
 namespace Hideout.Desktop.Audio;
 
 /// <summary>
-/// Sounds and music streams by file path, through Raylib's audio device. Without a device (no
-/// sound card) it warns once and every call does nothing, so the game plays on silent.
+/// Sounds and music streams by file path, through Raylib's audio device. Playing, stopping and
+/// volumes go to the <see cref="AudioThread"/>, so none of them waits for the mixer. Without a device
+/// (no sound card) it warns once and every call does nothing, so the game plays on silent.
 /// </summary>
 public sealed class RaylibAudioOutput : IDisposable
 {
     private readonly Action<string> warn;
     private readonly Dictionary<(string Path, bool Streamed), AudioHandle> loaded = [];
     private readonly Dictionary<AudioHandle, Voice> voices = [];
+    private readonly AudioThread? thread;
     private float masterVolume = 1f;
     private int lastId;
 
@@ -19,7 +21,9 @@ public sealed class RaylibAudioOutput : IDisposable
         this.warn = warn;
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady)
+        if (IsReady)
+            thread = new AudioThread();
+        else
             warn("No audio device could be opened; the game runs without sound.");
     }
 
@@ -31,8 +35,7 @@ public sealed class RaylibAudioOutput : IDisposable
         set
         {
             masterVolume = Math.Clamp(value, 0f, 1f);
-            if (IsReady)
-                Raylib.SetMasterVolume(masterVolume);
+            thread?.SetMasterVolume(masterVolume);
         }
     }
 
@@ -42,20 +45,28 @@ public sealed class RaylibAudioOutput : IDisposable
     /// <summary>A long clip (music, ambience), streamed from its file.</summary>
     public AudioHandle LoadMusic(string path) => Load(path, streamed: true);
 
-    public void Play(AudioHandle handle, bool loop = false) => Voice(handle)?.Play(loop);
+    public void Play(AudioHandle handle, bool loop = false)
+    {
+        if (Voice(handle) is { } voice)
+            thread!.Play(voice, loop);
+    }
 
-    public void Stop(AudioHandle handle) => Voice(handle)?.Stop();
+    public void Stop(AudioHandle handle)
+    {
+        if (Voice(handle) is { } voice)
+            thread!.Stop(voice);
+    }
 
     public bool IsPlaying(AudioHandle handle) => Voice(handle)?.IsPlaying ?? false;
 
-    public void SetVolume(AudioHandle handle, float volume) => Voice(handle)?.SetVolume(Math.Clamp(volume, 0f, 1f));
-
-    /// <summary>Feeds the music streams and restarts looping sounds; call once a frame.</summary>
-    public void Update()
+    public void SetVolume(AudioHandle handle, float volume)
     {
-        foreach (var voice in voices.Values)
-            voice.Update();
+        if (Voice(handle) is { } voice)
+            thread!.SetVolume(voice, Math.Clamp(volume, 0f, 1f));
     }
+
+    /// <summary>Lets the audio thread carry out this frame's asks now; call once a frame.</summary>
+    public void Update() => thread?.Wake();
 
     /// <summary>Frees every clip whose path is not in <paramref name="inUse"/>; their handles become dead.</summary>
     public void UnloadUnused(IEnumerable<string> inUse)
@@ -64,7 +75,7 @@ public sealed class RaylibAudioOutput : IDisposable
         foreach (var (key, handle) in loaded.Where(pair => !keep.Contains(pair.Key.Path)).ToList())
         {
             if (voices.Remove(handle, out var voice))
-                voice.Dispose();
+                thread!.Unload(voice);
             loaded.Remove(key);
         }
     }
@@ -72,6 +83,7 @@ public sealed class RaylibAudioOutput : IDisposable
     public void Dispose()
     {
         UnloadUnused([]);
+        thread?.Dispose();
         if (IsReady)
             Raylib.CloseAudioDevice();
     }
@@ -83,7 +95,9 @@ public sealed class RaylibAudioOutput : IDisposable
         if (loaded.TryGetValue((path, streamed), out var known))
             return known;
 
-        Voice? voice = streamed ? OpenMusic(path) : OpenSound(path);
+        Voice? voice;
+        lock (thread!.Gate)
+            voice = streamed ? OpenMusic(path) : OpenSound(path);
         var handle = AudioHandle.None;
         if (voice is null)
         {

@@ -7,7 +7,7 @@ internal sealed class SoundVoice(Sound sound) : Voice
 {
     private bool looping;
 
-    public override bool IsPlaying => Raylib.IsSoundPlaying(sound);
+    public override bool Sounding => Raylib.IsSoundPlaying(sound);
 
     public override void Play(bool loop)
     {
@@ -25,7 +25,7 @@ internal sealed class SoundVoice(Sound sound) : Voice
 
     public override void Update()
     {
-        if (looping && !IsPlaying)
+        if (looping && !Sounding)
             Raylib.PlaySound(sound);
     }
 

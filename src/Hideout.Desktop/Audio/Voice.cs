@@ -1,9 +1,45 @@
 namespace Hideout.Desktop.Audio;
 
-/// <summary>One loaded clip, whether held in memory or streamed.</summary>
+/// <summary>
+/// One loaded clip, whether held in memory or streamed. The game's thread reads whether it sounds
+/// from <see cref="IsPlaying"/>; only the <see cref="AudioThread"/> calls into the mixer.
+/// </summary>
 internal abstract class Voice : IDisposable
 {
-    public abstract bool IsPlaying { get; }
+    // How many plays and stops the game asked for, shifted left, with whether it sounds in the lowest bit.
+    private int state;
+
+    /// <summary>The ask the audio thread carried out last; its state is only the mixer's to settle.</summary>
+    internal int applied;
+
+    /// <summary>Whether the audio thread watches it.</summary>
+    internal bool watched;
+
+    public bool IsPlaying => (Volatile.Read(ref state) & 1) != 0;
+
+    /// <summary>On the game's thread: a play or stop asked for, in effect at once; returns its number.</summary>
+    internal int Ask(bool playing)
+    {
+        int seen, next;
+        do
+        {
+            seen = Volatile.Read(ref state);
+            next = ((seen >> 1) + 1) << 1 | (playing ? 1 : 0);
+        }
+        while (Interlocked.CompareExchange(ref state, next, seen) != seen);
+        return next >> 1;
+    }
+
+    /// <summary>On the audio thread: what the mixer says, unless the game asked something newer since.</summary>
+    internal void Settle(bool playing)
+    {
+        var seen = Volatile.Read(ref state);
+        if (seen >> 1 == applied)
+            Interlocked.CompareExchange(ref state, applied << 1 | (playing ? 1 : 0), seen);
+    }
+
+    /// <summary>Whether the mixer plays it now.</summary>
+    public abstract bool Sounding { get; }
 
     public abstract void Play(bool loop);
 
@@ -11,7 +47,7 @@ internal abstract class Voice : IDisposable
 
     public abstract void SetVolume(float volume);
 
-    /// <summary>Called once a frame.</summary>
+    /// <summary>Called on each turn of the audio thread while it sounds.</summary>
     public abstract void Update();
 
     public abstract void Dispose();

@@ -84,8 +84,10 @@ public sealed class Animator : Behaviour
 
     void Transition(AnimatorController controller, AnimatorState from)
     {
-        foreach (var t in controller.Transitions)
+        var transitions = controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if ((t.from is not null && t.from != from.name) || t.to == from.name || stateTime < t.exitTime) continue;
             if (!Holds(t.conditions)) continue;
             previous = from;

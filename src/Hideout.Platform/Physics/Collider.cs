@@ -19,6 +19,9 @@ public abstract class Collider : Component
     /// <summary>Whether the physics world has this collider in its snapshot.</summary>
     internal bool inSnapshot;
 
+    /// <summary>Whether its shape changed since the last trigger pass, which tests again only the pairs of such colliders.</summary>
+    internal bool movedSincePairs;
+
     private Shape shape;
     private long shapeStamp = -1;
     private ShapeInputs shapeInputs;
@@ -33,7 +36,7 @@ public abstract class Collider : Component
     private protected abstract ShapeInputs Inputs { get; }
 
     /// <summary>The world shape, worked out again only when the object or the collider changed.</summary>
-    internal Shape Shape => shape;
+    internal ref readonly Shape Shape => ref shape;
 
     /// <summary>Brings <see cref="Shape"/> up to date; true when it or the trigger flag changed.</summary>
     internal bool Refresh()

@@ -80,7 +80,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     /// <summary>The snapshot queries use: the last step's, or a fresh one in a frame that has none yet.</summary>
-    public IReadOnlyList<Entry> Snapshot
+    public List<Entry> Snapshot
     {
         get
         {
@@ -124,7 +124,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
                 changed = true;
                 continue;
             }
-            changed |= collider.Refresh();
+            if (collider.Refresh())
+            {
+                changed = true;
+                collider.movedSincePairs = true;
+            }
             span[kept++] = new Entry(collider, collider.Shape);
         }
         entries.RemoveRange(kept, entries.Count - kept);
@@ -133,6 +137,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             if (collider.inSnapshot || !collider.IsActive) continue;
             collider.Refresh();
             collider.inSnapshot = true;
+            collider.movedSincePairs = true;
             entries.Add(new Entry(collider, collider.Shape));
             changed = true;
         }

@@ -6,7 +6,8 @@ namespace Hideout.Platform;
 /// <summary>
 /// Finds the touching pairs with a trigger among them by sweep and prune along the axis where the
 /// colliders spread most, so the work follows the pairs that meet along that axis rather than every
-/// pair, and solids are only ever matched against triggers.
+/// pair, and solids are only ever matched against triggers. Pairs of colliders that did not move keep
+/// the last pass's answer.
 /// </summary>
 internal sealed class TriggerSweep
 {
@@ -18,12 +19,16 @@ internal sealed class TriggerSweep
     private readonly List<Item> openTriggers = [];
     private int axis = -1;
 
+
     private readonly record struct Item(Collider Collider, float Min, float Max);
 
-    /// <summary>Fills <paramref name="pairs"/> with the touching pairs, each with the lower id first, in no order.</summary>
+    /// <summary>
+    /// Turns the last pass's <paramref name="pairs"/> into this one's: the touching pairs, each with
+    /// the lower id first, in no order.
+    /// </summary>
     public void FindPairs(List<PhysicsWorld.Entry> entries, List<(Collider First, Collider Second)> pairs)
     {
-        pairs.Clear();
+        pairs.RemoveAll(static pair => !Kept(pair.First) || !Kept(pair.Second));
         Gather(entries);
         open.Clear();
         openTriggers.Clear();
@@ -34,28 +39,34 @@ internal sealed class TriggerSweep
             open.Add(item);
             if (trigger) openTriggers.Add(item);
         }
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
+            entry.Collider.movedSincePairs = false;
     }
 
-    /// <summary>The items along the widest axis, kept from the last pass when the same colliders take part.</summary>
+    private static bool Kept(Collider collider) => collider.inSnapshot && !collider.movedSincePairs;
+
+    /// <summary>
+    /// The items along the widest axis; when the same colliders take part as last time, the axis and
+    /// the order stay and only the moved ones change.
+    /// </summary>
     private void Gather(List<PhysicsWorld.Entry> entries)
     {
-        var widest = WidestAxis(entries);
-        var same = widest == axis && items.Count == entries.Count;
+        var same = items.Count == entries.Count;
         if (same)
             foreach (var item in items)
                 same &= item.Collider.inSnapshot;
-        axis = widest;
         if (!same)
         {
+            axis = WidestAxis(entries);
             items.Clear();
-            foreach (var entry in entries)
+            foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
                 items.Add(ItemOf(entry.Collider));
             items.Sort(ByMin);
             return;
         }
         var span = CollectionsMarshal.AsSpan(items);
-        for (var i = 0; i < span.Length; i++)
-            span[i] = ItemOf(span[i].Collider);
+        foreach (ref var item in span)
+            if (item.Collider.movedSincePairs) item = ItemOf(item.Collider);
         InsertionSort.Run(span, ByMin);
     }
 
@@ -81,7 +92,7 @@ internal sealed class TriggerSweep
 
     private static void Test(Collider a, Collider b, List<(Collider First, Collider Second)> pairs)
     {
-        if (a.gameObject == b.gameObject) return;
+        if ((!a.movedSincePairs && !b.movedSincePairs) || a.gameObject == b.gameObject) return;
         // The shape test is not exactly symmetric, so it always takes the pair in the snapshot's order.
         if (PhysicsWorld.Order(a, b) > 0) (a, b) = (b, a);
         if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds) || !ShapeContact.Overlap(a.Shape, b.Shape)) return;
@@ -94,7 +105,7 @@ internal sealed class TriggerSweep
         if (entries.Count == 0) return 0;
         var sum = Vector3.Zero;
         var squares = Vector3.Zero;
-        foreach (var entry in entries)
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
         {
             var c = (entry.Shape.Bounds.Min + entry.Shape.Bounds.Max) * 0.5f;
             sum += c;

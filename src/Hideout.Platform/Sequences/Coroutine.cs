@@ -8,7 +8,9 @@ public sealed class Coroutine : YieldInstruction
 {
     internal readonly Behaviour owner;
     internal readonly string? methodName;
-    readonly Stack<IEnumerator> stack = new();
+    // The routine running now, and the ones it was yielded from; most never nest, so that stack comes only when needed.
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
     YieldInstruction? waitingOn;
     bool reportedStrayYield;
     internal int yieldedFrame;
@@ -17,7 +19,7 @@ public sealed class Coroutine : YieldInstruction
     {
         this.owner = owner;
         this.methodName = methodName;
-        stack.Push(routine);
+        top = routine;
     }
 
     public bool IsDone { get; private set; }
@@ -27,7 +29,8 @@ public sealed class Coroutine : YieldInstruction
     internal void Stop()
     {
         IsDone = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         owner.coroutines.Remove(this);
     }
 
@@ -40,7 +43,7 @@ public sealed class Coroutine : YieldInstruction
         waitingOn = null;
         while (!IsDone)
         {
-            var top = stack.Peek();
+            var top = this.top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -52,14 +55,15 @@ public sealed class Coroutine : YieldInstruction
             if (IsDone) return;
             if (!more)
             {
-                stack.Pop();
-                if (stack.Count == 0) Stop();
+                if (outer is { Count: > 0 }) this.top = outer.Pop();
+                else Stop();
                 continue;
             }
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new()).Push(top);
+                    this.top = nested;
                     continue;
                 case YieldInstruction wait:
                     wait.Begin(engine);

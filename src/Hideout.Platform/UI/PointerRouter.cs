@@ -23,8 +23,8 @@ public sealed class PointerRouter
     /// <summary>Takes the pointer's state for this frame; returns whether it is over a raycast target.</summary>
     internal bool Process(Vector2 point, bool isDown)
     {
-        var hit = UiLayout.HitTest(ui.Layout(), point);
-        var target = Reacting(hit);
+        var (hit, under) = UiLayout.HitTest(ui, point);
+        var target = Reacting(under);
         if (isDown && !down) Press(point, target);
         else if (isDown && pressed is not null)
         {
@@ -34,13 +34,13 @@ public sealed class PointerRouter
         else if (!isDown && down) Release(target);
         down = isDown;
         over = target;
-        return hit is not null;
+        return hit;
     }
 
     /// <summary>The widget a press at the point would go to (null when none, or one that does not react).</summary>
-    internal IPointerTarget? TargetAt(Vector2 point) => Reacting(UiLayout.HitTest(ui.Layout(), point));
+    internal IPointerTarget? TargetAt(Vector2 point) => Reacting(UiLayout.HitTest(ui, point).Target);
 
-    static IPointerTarget? Reacting(UiDrawItem? hit) => hit?.Target is { AcceptsPointer: true } t ? t : null;
+    static IPointerTarget? Reacting(IPointerTarget? under) => under is { AcceptsPointer: true } t ? t : null;
 
     void Press(Vector2 point, IPointerTarget? target)
     {

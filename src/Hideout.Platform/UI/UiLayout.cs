@@ -4,30 +4,37 @@ namespace Hideout.Platform;
 
 /// <summary>
 /// Lays out every live canvas into draw items in draw order, each knowing the widget the pointer reaches through it,
-/// and finds the topmost item under a point.
+/// and finds the topmost item under a point by the same walk without making the items, as that runs every frame.
 /// </summary>
 internal static class UiLayout
 {
     public static List<UiDrawItem> Build(UiSystem ui)
     {
-        var items = new List<UiDrawItem>();
+        var sink = new ItemSink([]);
+        Walk(ui, ref sink);
+        return sink.Items;
+    }
+
+    /// <summary>Whether a raycast target lies under the point, and the widget the topmost one reaches.</summary>
+    public static (bool Hit, IPointerTarget? Target) HitTest(UiSystem ui, Vector2 point)
+    {
+        var sink = new HitSink(point);
+        Walk(ui, ref sink);
+        return (sink.Hit, sink.Target);
+    }
+
+    static void Walk<TSink>(UiSystem ui, ref TSink sink) where TSink : struct, ISink
+    {
         foreach (var canvas in ui.SortedCanvases())
         {
             var (alpha, blocks) = GroupsAbove(canvas.transform.parent);
-            Walk(canvas.transform, RectTransform.FrameOf(canvas.transform), canvas.sortingOrder, alpha, blocks, null, items, top: true);
+            Walk(canvas.transform, RectTransform.FrameOf(canvas.transform), canvas.sortingOrder, alpha, blocks, null, ref sink, top: true);
         }
-        if (ui.expanded is { isActiveAndEnabled: true } open) AddRows(open, ui, items);
-        return items;
+        if (ui.expanded is { isActiveAndEnabled: true } open) sink.AddRows(new Rows(open, ui), ui);
     }
 
-    public static UiDrawItem? HitTest(List<UiDrawItem> items, Vector2 point)
-    {
-        for (int i = items.Count - 1; i >= 0; i--)
-            if (items[i].Raycast && items[i].Rect.Contains(point)) return items[i];
-        return null;
-    }
-
-    static void Walk(Transform t, UiFrame frame, int order, float alpha, bool blocks, IPointerTarget? target, List<UiDrawItem> items, bool top)
+    static void Walk<TSink>(Transform t, UiFrame frame, int order, float alpha, bool blocks, IPointerTarget? target, ref TSink sink, bool top)
+        where TSink : struct, ISink
     {
         var go = t.gameObject;
         if (!go.activeSelf) return;
@@ -36,14 +43,22 @@ internal static class UiLayout
             if (go.GetComponent<Canvas>() is not null) return; // sorted and drawn on its own
             if (go.GetComponent<RectTransform>() is { } rt) frame = rt.Place(frame);
         }
-        foreach (var c in go.Components)
+        // By index: the lists are seen through interfaces, whose enumerators would be boxed.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is CanvasGroup g) { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
             if (c is IPointerTarget p && c is Behaviour { enabled: true }) target = p;
         }
-        foreach (var c in go.Components)
-            if (c is Graphic { isActiveAndEnabled: true } graphic) Add(graphic, frame, order, alpha, blocks, target, items);
-        foreach (var child in t.Children) Walk(child, frame, order, alpha, blocks, target, items, top: false);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { isActiveAndEnabled: true } graphic and (Image or Text))
+            {
+                var look = Look.Of(graphic, frame, alpha, blocks);
+                if (look.Color.a > 0f || look.Raycast) sink.Add(graphic, look, frame, order, target);
+            }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], frame, order, alpha, blocks, target, ref sink, top: false);
     }
 
     static (float alpha, bool blocks) GroupsAbove(Transform? t)
@@ -55,63 +70,112 @@ internal static class UiLayout
         return (alpha, blocks);
     }
 
-    static void Add(Graphic g, UiFrame frame, int order, float alpha, bool blocks, IPointerTarget? target, List<UiDrawItem> items)
-    {
-        var state = g.tinter?.currentSelectionState ?? SelectionState.Normal;
-        var tint = g.tinter?.colors.For(state) ?? Color.white;
-        var color = Final(g.color * tint, alpha * g.GetAlpha());
-        bool raycast = g.raycastTarget && blocks;
-        if (color.a <= 0f && !raycast) return;
-        var rect = frame.ToScreen();
-        var item = g switch
-        {
-            Image img => new UiDrawItem
-            {
-                Kind = UiDrawKind.Image, Texture = img.texture, FillAmount = img.fillAmount, FillMethod = img.fillMethod,
-                FillOrigin = img.fillOrigin, FillClockwise = img.fillClockwise,
-                OutlineColor = Final(img.outlineColor * tint, alpha * g.GetAlpha()), OutlineWidth = img.outlineWidth * frame.sy,
-                SortingOrder = order, Rect = rect, Color = color, State = state, Source = g, Target = target, Raycast = raycast,
-            },
-            Text text => new UiDrawItem
-            {
-                Kind = UiDrawKind.Text, Text = text.text, Font = text.font, FontSize = text.fontSize * frame.sy,
-                Alignment = text.alignment, Wrap = text.wrap,
-                SortingOrder = order, Rect = rect, Color = color, State = state, Source = g, Target = target, Raycast = raycast,
-            },
-            _ => null,
-        };
-        if (item is not null) items.Add(item);
-    }
-
     static Color Final(Color c, float alpha) =>
         new(MathX.Clamp01(c.r), MathX.Clamp01(c.g), MathX.Clamp01(c.b), MathX.Clamp01(c.a * alpha));
 
-    /// <summary>The open dropdown's options, one row each below it (above it when they would leave the window), over everything.</summary>
-    static void AddRows(Dropdown d, UiSystem ui, List<UiDrawItem> items)
+    /// <summary>Where the walk puts what it finds, back to front.</summary>
+    interface ISink
     {
-        var frame = RectTransform.FrameOf(d.transform);
-        var rect = frame.ToScreen();
-        int n = d.options.Count;
-        float top = rect.bottom + n * rect.height > ui.ScreenHeight ? rect.y - n * rect.height : rect.bottom;
-        var caption = d.captionText;
-        var plate = d.targetGraphic?.color ?? Color.white;
-        for (int i = 0; i < n; i++)
+        void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target);
+
+        void AddRows(in Rows rows, UiSystem ui);
+    }
+
+    /// <summary>How a graphic shows: its widget's state and tint, its final colour and opacity, its place and whether it catches the pointer.</summary>
+    readonly record struct Look(SelectionState State, Color Tint, Color Color, float Alpha, ScreenRect Rect, bool Raycast)
+    {
+        public static Look Of(Graphic g, UiFrame frame, float alpha, bool blocks)
         {
-            var row = new DropdownRow(d, i);
-            var state = ui.Router.IsHovering(row) ? SelectionState.Highlighted : i == d.value ? SelectionState.Pressed : SelectionState.Normal;
-            var at = new ScreenRect(rect.x, top + i * rect.height, rect.width, rect.height);
-            items.Add(new UiDrawItem
+            var state = g.tinter?.currentSelectionState ?? SelectionState.Normal;
+            var tint = g.tinter?.colors.For(state) ?? Color.white;
+            var opacity = alpha * g.GetAlpha();
+            return new Look(state, tint, Final(g.color * tint, opacity), opacity, frame.ToScreen(), g.raycastTarget && blocks);
+        }
+    }
+
+    /// <summary>The open dropdown's options, one row each below it (above it when they would leave the window), over everything.</summary>
+    readonly struct Rows
+    {
+        public Rows(Dropdown d, UiSystem ui)
+        {
+            Dropdown = d;
+            Frame = RectTransform.FrameOf(d.transform);
+            Box = Frame.ToScreen();
+            Top = Box.bottom + d.options.Count * Box.height > ui.ScreenHeight ? Box.y - d.options.Count * Box.height : Box.bottom;
+        }
+
+        public Dropdown Dropdown { get; }
+        public UiFrame Frame { get; }
+        public ScreenRect Box { get; }
+        public float Top { get; }
+        public int Count => Dropdown.options.Count;
+
+        public ScreenRect At(int i) => new(Box.x, Top + i * Box.height, Box.width, Box.height);
+    }
+
+    readonly struct ItemSink(List<UiDrawItem> items) : ISink
+    {
+        public List<UiDrawItem> Items => items;
+
+        public void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target) =>
+            items.Add(g switch
             {
-                Kind = UiDrawKind.Image, SortingOrder = int.MaxValue, Rect = at, Color = Final(plate * d.colors.For(state), 1f),
-                State = state, Target = row, Raycast = true,
+                Image img => new UiDrawItem
+                {
+                    Kind = UiDrawKind.Image, Texture = img.texture, FillAmount = img.fillAmount, FillMethod = img.fillMethod,
+                    FillOrigin = img.fillOrigin, FillClockwise = img.fillClockwise,
+                    OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha), OutlineWidth = img.outlineWidth * frame.sy,
+                    SortingOrder = order, Rect = look.Rect, Color = look.Color, State = look.State, Source = g, Target = target, Raycast = look.Raycast,
+                },
+                Text text => new UiDrawItem
+                {
+                    Kind = UiDrawKind.Text, Text = text.text, Font = text.font, FontSize = text.fontSize * frame.sy,
+                    Alignment = text.alignment, Wrap = text.wrap,
+                    SortingOrder = order, Rect = look.Rect, Color = look.Color, State = look.State, Source = g, Target = target, Raycast = look.Raycast,
+                },
+                _ => throw new ArgumentException("only images and texts are laid out", nameof(g)),
             });
-            float inset = 12f * frame.sy;
-            items.Add(new UiDrawItem
+
+        public void AddRows(in Rows rows, UiSystem ui)
+        {
+            var d = rows.Dropdown;
+            var caption = d.captionText;
+            var plate = d.targetGraphic?.color ?? Color.white;
+            for (int i = 0; i < rows.Count; i++)
             {
-                Kind = UiDrawKind.Text, SortingOrder = int.MaxValue, Rect = at with { x = at.x + inset, width = at.width - 2f * inset },
-                Color = caption?.color ?? Color.white, State = state, Text = d.options[i], Font = caption?.font,
-                FontSize = (caption?.fontSize ?? 22f) * frame.sy, Alignment = TextAnchor.MiddleLeft, Wrap = false,
-            });
+                var row = new DropdownRow(d, i);
+                var state = ui.Router.IsHovering(row) ? SelectionState.Highlighted : i == d.value ? SelectionState.Pressed : SelectionState.Normal;
+                var at = rows.At(i);
+                items.Add(new UiDrawItem
+                {
+                    Kind = UiDrawKind.Image, SortingOrder = int.MaxValue, Rect = at, Color = Final(plate * d.colors.For(state), 1f),
+                    State = state, Target = row, Raycast = true,
+                });
+                float inset = 12f * rows.Frame.sy;
+                items.Add(new UiDrawItem
+                {
+                    Kind = UiDrawKind.Text, SortingOrder = int.MaxValue, Rect = at with { x = at.x + inset, width = at.width - 2f * inset },
+                    Color = caption?.color ?? Color.white, State = state, Text = d.options[i], Font = caption?.font,
+                    FontSize = (caption?.fontSize ?? 22f) * rows.Frame.sy, Alignment = TextAnchor.MiddleLeft, Wrap = false,
+                });
+            }
+        }
+    }
+
+    struct HitSink(Vector2 point) : ISink
+    {
+        public bool Hit { get; private set; }
+        public IPointerTarget? Target { get; private set; }
+
+        public void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target)
+        {
+            if (look.Raycast && look.Rect.Contains(point)) (Hit, Target) = (true, target);
+        }
+
+        public void AddRows(in Rows rows, UiSystem ui)
+        {
+            for (int i = 0; i < rows.Count; i++)
+                if (rows.At(i).Contains(point)) (Hit, Target) = (true, new DropdownRow(rows.Dropdown, i));
         }
     }
 }

@@ -9,8 +9,16 @@ public sealed class UiSystem : ILateFrameSystem
     internal readonly List<Canvas> canvases = [];
     internal readonly List<Graphic> fades = [];
     internal Dropdown? expanded;
+    readonly List<Canvas> sorted = [];
+    readonly List<int> pathA = [];
+    readonly List<int> pathB = [];
+    readonly Comparison<Canvas> byDrawOrder;
 
-    public UiSystem() => Router = new PointerRouter(this);
+    public UiSystem()
+    {
+        Router = new PointerRouter(this);
+        byDrawOrder = CompareDrawOrder;
+    }
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
@@ -27,20 +35,32 @@ public sealed class UiSystem : ILateFrameSystem
 
     internal List<UiDrawItem> Layout() => UiLayout.Build(this);
 
-    /// <summary>Canvases by sortingOrder, ties by their place in the hierarchy.</summary>
-    internal IEnumerable<Canvas> SortedCanvases()
+    /// <summary>Canvases by sortingOrder, ties by their place in the hierarchy; the list is reused by the next call.</summary>
+    internal List<Canvas> SortedCanvases()
     {
-        var roots = Engine.Current.World.Roots;
-        return canvases.OrderBy(c => c.sortingOrder).ThenBy(c => HierarchyPath(c.transform, roots), PathOrder.Instance);
+        sorted.Clear();
+        sorted.AddRange(canvases);
+        sorted.Sort(byDrawOrder);
+        return sorted;
     }
 
-    static List<int> HierarchyPath(Transform t, IReadOnlyList<GameObject> roots)
+    int CompareDrawOrder(Canvas a, Canvas b)
     {
-        var path = new List<int>();
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
+        var roots = Engine.Current.World.Roots;
+        HierarchyPath(a.transform, roots, pathA);
+        HierarchyPath(b.transform, roots, pathB);
+        var byPath = PathOrder.Instance.Compare(pathA, pathB);
+        // The sort is not stable; the order of arrival settles what the hierarchy does not.
+        return byPath != 0 ? byPath : canvases.IndexOf(a).CompareTo(canvases.IndexOf(b));
+    }
+
+    static void HierarchyPath(Transform t, IReadOnlyList<GameObject> roots, List<int> path)
+    {
+        path.Clear();
         for (; t.parent is not null; t = t.parent) path.Add(t.GetSiblingIndex());
         path.Add(IndexOf(roots, t.gameObject));
         path.Reverse();
-        return path;
     }
 
     static int IndexOf(IReadOnlyList<GameObject> roots, GameObject root)
@@ -50,7 +70,14 @@ public sealed class UiSystem : ILateFrameSystem
         return roots.Count;
     }
 
-    public void LateFrame(float dt, float unscaledDt) => fades.RemoveAll(g => !g.AdvanceFade(dt, unscaledDt));
+    public void LateFrame(float dt, float unscaledDt)
+    {
+        // By hand, as a predicate would capture the deltas anew each frame.
+        int kept = 0;
+        for (int i = 0; i < fades.Count; i++)
+            if (fades[i].AdvanceFade(dt, unscaledDt)) fades[kept++] = fades[i];
+        fades.RemoveRange(kept, fades.Count - kept);
+    }
 
     sealed class PathOrder : IComparer<List<int>>
     {

@@ -32,13 +32,17 @@ public class TimerScript : Behaviour
         StartCoroutine(CheckWaves(0));
     }
 
+    // One sequence that loops rather than a new one at every tick: the same steps in the same frames,
+    // with nothing made anew each frame; the sequences that run between its ticks do not read the time.
     public IEnumerator StartCoundownTimer()
     {
-        if (stopTimer) yield break;
-        StopWatchTimer -= Time.deltaTime;
-        yield return new WaitForSeconds(TickWait);
-        ShowTime();
-        StartCoroutine(StartCoundownTimer());
+        var tick = new WaitForSeconds(TickWait);
+        while (!stopTimer)
+        {
+            StopWatchTimer -= Time.deltaTime;
+            yield return tick;
+            ShowTime();
+        }
     }
 
     /// <summary>"Time Left: mm:ss" of the whole seconds left, rounded (119.6 reads 02:00), and never below zero.</summary>
@@ -65,6 +69,7 @@ public class TimerScript : Behaviour
         timerText.text = Label(minutes, seconds);
     }
 
+    // Started anew at each check, so the wave sequences it starts run before it in the next frame.
     IEnumerator CheckWaves(int temp)
     {
         yield return null;

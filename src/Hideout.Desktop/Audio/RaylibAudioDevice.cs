@@ -1,7 +1,6 @@
-using Hideout.Desktop.Audio;
 using Hideout.Platform;
 
-namespace Hideout.Desktop.Adapters;
+namespace Hideout.Desktop.Audio;
 
 /// <summary>
 /// The engine's audio device on Raylib: each clip of assets/sounds is loaded once and is one voice,
