@@ -95,6 +95,7 @@ internal static class UiLayout
         float top = rect.bottom + n * rect.height > ui.ScreenHeight ? rect.y - n * rect.height : rect.bottom;
         var caption = d.captionText;
         var plate = d.targetGraphic?.color ?? Color.white;
+        var border = d.targetGraphic as Image;
         for (int i = 0; i < n; i++)
         {
             var row = new DropdownRow(d, i);
@@ -103,6 +104,7 @@ internal static class UiLayout
             items.Add(new UiDrawItem
             {
                 Kind = UiDrawKind.Image, SortingOrder = int.MaxValue, Rect = at, Color = Final(plate * d.colors.For(state), 1f),
+                OutlineColor = border?.outlineColor ?? Color.clear, OutlineWidth = (border?.outlineWidth ?? 0f) * frame.sy,
                 State = state, Target = row, Raycast = true,
             });
             float inset = 12f * frame.sy;

@@ -108,13 +108,17 @@ public static class UiBuilder
         return button;
     }
 
-    /// <summary>A slider on a bordered track: a red fill up to the value and a bone-white handle.</summary>
+    /// <summary>A slider on a bordered track: a red fill up to the value and a bone-white handle that stays inside the track.</summary>
     public static Slider Slider(GameObject parent, string name, float value)
     {
+        const float handleWidth = 12f;
         var slider = Plate<Slider>(parent, name);
         slider.fillRect = Image(slider.gameObject, "Fill", Blood).Fill(BorderWidth).GetComponent<RectTransform>();
-        var handle = Image(slider.gameObject, "Handle", Bone).GetComponent<RectTransform>()!;
-        handle.sizeDelta = new(14f, 10f);
+        // The handle's centre travels an area inset by half its width, so it never passes the track's ends.
+        var area = Node(slider.gameObject, "HandleArea").GetComponent<RectTransform>()!;
+        area.sizeDelta = new(-handleWidth - 2f * BorderWidth, -2f * BorderWidth);
+        var handle = Image(area.gameObject, "Handle", Bone).GetComponent<RectTransform>()!;
+        handle.sizeDelta = new(handleWidth, 0f);
         slider.handleRect = handle;
         slider.value = value;
         return slider;
