@@ -56,7 +56,7 @@ public static class HudBuilder
         var knob = Image(ring.gameObject, "Knob", Bone.WithAlpha(0.6f)).At(Centre, Vector2.Zero, new(80f, 80f));
         knob.raycastTarget = false;
         stick.knob = knob.GetComponent<RectTransform>();
-        KeyCap(ring.gameObject, "W A S D · stick", Right);
+        KeyCap(ring.gameObject, "W A S D · stick", Bottom);
         return ring.gameObject;
     }
 
