@@ -40,7 +40,7 @@ public static class LevelBuilder
 
         var spinners = Shapes.Node(at, "Spinners", Vector3.Zero);
         spinners.AddComponent<Canvas>().sortingOrder = GameplayScreenTemplate.SortingOrder + 1;
-        manager.HiddenPlacesTriggers = [.. level.Of(CellKind.Hide).Select(c => HidingPlace(level, at, spinners.transform, c))];
+        manager.HiddenPlacesTriggers = [.. level.Of(CellKind.Hide).Select(c => HidingPlace(level, at, spinners, c))];
 
         var enemiesAI = Shapes.Node(at, "EnemiesAI", Vector3.Zero);
         manager.EnemiesAI = enemiesAI;
@@ -143,35 +143,21 @@ public static class LevelBuilder
         surface.transform.SetParent(volume.transform);
     }
 
-    static GameObject HidingPlace(LevelDescription level, Transform root, Transform spinners, PlanCell cell)
+    static GameObject HidingPlace(LevelDescription level, Transform root, GameObject spinners, PlanCell cell)
     {
         var variant = cell.Options.Variant!;
         var place = Shapes.Node(root, $"Hide {variant}", Centre(level, cell), BackToWall(level, cell));
         Furniture.HidingPlace(place.transform, variant, level.WallHeight);
-        Shapes.Trigger(place, new Vector3(1.3f, 2f, 1.3f)).center = new Vector3(0f, 1f, -0.3f);
-        var handler = place.AddComponent<HidePlaceTriggersHandler>();
+        // The trigger has an object of its own: a hiding place that times out switches it off, not the furniture.
+        var trigger = Shapes.Node(place.transform, "Trigger", Vector3.Zero);
+        Shapes.Trigger(trigger, new Vector3(1.3f, 2f, 1.3f)).center = new Vector3(0f, 1f, -0.3f);
+        var handler = trigger.AddComponent<HidePlaceTriggersHandler>();
         handler.isStayTime = cell.Options.HideTime ?? handler.isStayTime;
         handler.Spinner = cell.Options.Spinner ?? true;
-        handler.WaveSpinnerImage = Spinner(spinners);
-        return place;
-    }
-
-    /// <summary>The ring that fills while the player hides, low in the middle of the screen.</summary>
-    static Image Spinner(Transform canvas)
-    {
-        var ring = Shapes.Node(canvas, "Spinner", Vector3.Zero);
-        var rect = ring.AddComponent<RectTransform>();
-        rect.AnchorAt(new Vector2(0.5f, 0f));
-        rect.anchoredPosition = new Vector2(0f, 120f);
-        rect.sizeDelta = new Vector2(84f, 84f);
-        var image = ring.AddComponent<Image>();
-        image.color = new Color(0.9f, 0.87f, 0.81f, 0.85f);
-        image.fillMethod = FillMethod.Radial360;
-        image.fillOrigin = 2;
-        image.fillAmount = 0f;
-        image.raycastTarget = false;
-        ring.SetActive(false);
-        return image;
+        (handler.WaveSpinnerImage, handler.TimeLeftText) = HudBuilder.HideTimer(spinners);
+        handler.FrontOpen = place.transform.Find(Furniture.FrontOpen)?.gameObject;
+        handler.FrontShut = place.transform.Find(Furniture.FrontShut)?.gameObject;
+        return trigger;
     }
 
     static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)

@@ -80,6 +80,33 @@ public static class HudBuilder
         return fire.gameObject;
     }
 
+    /// <summary>
+    /// A hiding place's timer, beside the hidden indicator: a dial whose red ring fills over a dim track, with the
+    /// seconds left in the middle. Returns the ring (its object is the whole dial) and the seconds label.
+    /// </summary>
+    public static (Image ring, Text seconds) HideTimer(GameObject canvas)
+    {
+        var at = new Vector2(Margin + JoystickSize + 12f, Margin + JoystickSize + 24f + 45f);
+        var dial = Node(canvas, "Spinner", active: false).At(BottomLeft, at - new Vector2(0f, HideTimerSize / 2f), new(HideTimerSize, HideTimerSize));
+        // The track and the ring are two images of one object, so that switching the ring switches the whole dial.
+        var track = dial.AddComponent<Image>();
+        track.color = Bone.WithAlpha(0.18f);
+        var ring = dial.AddComponent<Image>();
+        ring.color = Blood;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.fillAmount = 0f;
+        foreach (var disc in new[] { track, ring }) disc.texture = DiscTexture;
+        var face = Image(dial, "Face", PlateColor).At(Centre, Vector2.Zero, new(HideTimerSize - 14f, HideTimerSize - 14f));
+        face.texture = DiscTexture;
+        var seconds = Label(dial, "Seconds", "", ButtonSize, Serif);
+        foreach (var graphic in dial.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.raycastTarget = false;
+        return (ring, seconds);
+    }
+
+    const float HideTimerSize = 64f;
+    const string DiscTexture = "disc";
+
     static GameObject HiddenIndicator(GameObject root)
     {
         var indicator = Node(root, "HideText", active: false)
