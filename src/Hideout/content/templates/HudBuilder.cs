@@ -105,7 +105,8 @@ public static class HudBuilder
     }
 
     const float HideTimerSize = 64f;
-    const string DiscTexture = "disc";
+    /// <summary>The plain white disc that round marks of the screens are drawn with.</summary>
+    public const string DiscTexture = "disc";
 
     static GameObject HiddenIndicator(GameObject root)
     {
