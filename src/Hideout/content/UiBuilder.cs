@@ -21,6 +21,8 @@ public static class UiBuilder
     public const float ButtonSize = 28f;
     public const float BodySize = 22f;
     public const float Margin = 48f;
+    /// <summary>The bottom offset that keeps a control clear of a banner advertisement (50 units) along the bottom edge.</summary>
+    public const float AboveBanner = Margin + 12f;
     const float BorderWidth = 2f;
 
     // Hover brightens the red border, a press darkens the plate, disabled goes grey.

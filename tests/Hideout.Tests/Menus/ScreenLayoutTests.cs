@@ -83,6 +83,9 @@ public class ScreenLayoutTests
                           where string.CompareOrdinal(a.widget.name + a.widget.GetHashCode(), b.widget.name + b.widget.GetHashCode()) < 0 && Overlap(a.rect, b.rect)
                           select $"{a.widget.name} / {b.widget.name}";
         None("overlapping", overlapping);
+        var ads = game.Engine.GetSystem<AdOverlay>();
+        var banners = ads.Banners.Select(ads.BannerRect).ToList();
+        None("under a banner", controls.Where(c => banners.Exists(b => Overlap(b, c.rect))).Select(c => c.widget.name));
         None("read through a panel", UiTest.ReadableThroughPanels().Select(r => $"{r.label.name} \"{r.label.text}\" ({r.cover:0.00})"));
     }
 
