@@ -10,7 +10,6 @@ public static class LevelBuilder
     const float AgentRadius = 0.35f;
     // Slower than the player's walk, yet across a corridor within one 21-s leg.
     const float PatrolSpeed = 1.6f;
-    static readonly Color Warm = new(1f, 0.7f, 0.42f);
 
     public static GameObject Build(LevelDescription level)
     {
@@ -119,9 +118,9 @@ public static class LevelBuilder
             Shapes.Part(lamp, "Cord", PrimitiveShape.Cylinder, new(0f, (height + level.WallHeight) / 2f, 0f), new(0.02f, level.WallHeight - height, 0.02f), metal);
         Shapes.Part(lamp, "Shade", PrimitiveShape.Cone, new(0f, height + 0.1f, 0f), new(0.45f, 0.25f, 0.45f), metal);
         var lit = Shapes.Node(lamp, "Lit", new(0f, height - 0.05f, 0f));
-        Shapes.Part(lit.transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new(0.14f, 0.14f, 0.14f), Shapes.Glowing(Warm));
+        Shapes.Part(lit.transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new(0.14f, 0.14f, 0.14f), Shapes.Glowing(level.LampColour));
         var light = lit.AddComponent<Light>();
-        light.color = Warm;
+        light.color = level.LampColour;
         light.intensity = 1.3f;
         light.range = 8f;
         var flicker = lit.AddComponent<FlickeringLight>();
