@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Draws every texture of Hideout into src/Hideout/assets/textures/ with
 # ImageMagick: 256x256 tileable surfaces in dark, nearly grey tones (the game's
-# shader lights and tints them), a face for the jump scares, a moon and a noise
-# map. Random noise is seeded, so every run draws the same pictures.
+# shader lights and tints them), a face for the jump scares, a moon, a plain disc
+# and a noise map. Random noise is seeded, so every run draws the same pictures.
 #
 # Needs: ImageMagick 6 (convert), awk.
 set -euo pipefail
@@ -405,5 +405,11 @@ convert -size ${M}x${M} xc:'#cfd4d8' "$(t mn_face)" "$(t mn_disc)" -compose Over
   "$(t mn_alpha)" -alpha off -compose CopyOpacity -composite \
   -strip -define png:exclude-chunks=date,time -define png:compression-level=9 "PNG32:$OUT/moon.png"
 printf '  %-16s %s bytes\n' moon.png "$(stat -c %s "$OUT/moon.png")"
+
+# ----------------------------------------------------------------- disc -----
+# a clean white disc on transparent: the round face of dials and markers, tinted by the UI
+convert -size 512x512 xc:none -fill white -draw "circle 256,256 256,4" -resize 128x128 \
+  -strip -define png:exclude-chunks=date,time -define png:compression-level=9 "PNG32:$OUT/disc.png"
+printf '  %-16s %s bytes\n' disc.png "$(stat -c %s "$OUT/disc.png")"
 
 echo "done"

@@ -1,3 +1,4 @@
+using Hideout.Desktop.Host;
 using System.Diagnostics;
 using System.Numerics;
 using Hideout.Desktop;

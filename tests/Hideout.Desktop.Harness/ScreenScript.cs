@@ -7,7 +7,7 @@ namespace Hideout.Desktop.Tests.Harness;
 /// <summary>
 /// Walks the game to a screen for a screenshot, one step after another once the main menu is up:
 /// click:Name (the live widget of that name, through the pointer's hit test), level:N (starts level N),
-/// wait:S (seconds), hurt:N (damage to the player), hide (into the level's first hiding place), fail (the level fails).
+/// wait:S (seconds), hurt:N (damage to the player), hide (into the level's first hiding place), fail (the level fails), closead (the full-screen ad, once it may close).
 /// </summary>
 public sealed class ScreenScript : Behaviour
 {
@@ -56,6 +56,9 @@ public sealed class ScreenScript : Behaviour
                 hub.MyPlayer.transform.position = place.position + MathX.Rotate(place.rotation, new System.Numerics.Vector3(0f, 0f, -0.3f));
                 hub.MyPlayer.transform.rotation = place.rotation;
                 body.enabled = true;
+                break;
+            case "closead":
+                Engine.Current.GetSystem<AdOverlay>().Close();
                 break;
             case "fail":
                 hub.gameplayHandler.isLevelFailed = true;

@@ -29,4 +29,19 @@ public class TextLayoutTests
             Assert.Equal(text, string.Join(' ', lines));
         }
     }
+
+    [Theory]
+    // a space is 10 wide, so tab stops stand every 40
+    [InlineData("coins earned:\t\t25", new[] { "coins earned:", "25" }, new[] { 0f, 200f }, 220f)]
+    [InlineData("total coins:\t\t\t125", new[] { "total coins:", "125" }, new[] { 0f, 240f }, 270f)]
+    [InlineData("abcd\tx", new[] { "abcd", "x" }, new[] { 0f, 80f }, 90f)]
+    [InlineData("\tx", new[] { "x" }, new[] { 40f }, 50f)]
+    [InlineData("no tabs", new[] { "no tabs" }, new[] { 0f }, 70f)]
+    public void Tabs_move_the_next_run_to_the_next_stop_so_that_columns_line_up(string line, string[] runs, float[] starts, float width)
+    {
+        var (laid, total) = TextLayout.Runs(line, Measure);
+        Assert.Equal(runs, laid.Select(r => r.Text));
+        Assert.Equal(starts, laid.Select(r => r.X));
+        Assert.Equal(width, total);
+    }
 }

@@ -94,7 +94,8 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
                 TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.width - line.Width,
                 _ => (rect.width - line.Width) / 2f,
             };
-            Raylib.DrawTextEx(font, line.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
+            foreach (var (run, at) in line.Runs)
+                Raylib.DrawTextEx(font, run, new Vector2(MathF.Round(x + at), MathF.Round(y)), size, 0f, color);
             y += lineHeight;
         }
     }
@@ -106,8 +107,10 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
             return cached;
         if (layouts.Count >= MaxCachedLayouts)
             layouts.Clear();
-        var lines = TextLayout.Lines(text, wrap, width, line => Raylib.MeasureTextEx(font, line, size, 0f).X)
-            .Select(line => new TextLine(line, Raylib.MeasureTextEx(font, line, size, 0f).X))
+        float Measure(string run) => Raylib.MeasureTextEx(font, run, size, 0f).X;
+        var lines = TextLayout.Lines(text, wrap, width, line => TextLayout.Runs(line, Measure).Width)
+            .Select(line => TextLayout.Runs(line, Measure))
+            .Select(runs => new TextLine(runs.Runs, runs.Width))
             .ToArray();
         layouts[key] = lines;
         return lines;
@@ -131,8 +134,9 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
+        // After Begin: a change of drawing mode starts a draw call with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i + 1 < points.Length; i++)
         {
@@ -163,5 +167,5 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
 
     private static Rectangle Rectangle(ScreenRect rect) => new(rect.x, rect.y, rect.width, rect.height);
 
-    private readonly record struct TextLine(string Text, float Width);
+    private readonly record struct TextLine(List<(string Text, float X)> Runs, float Width);
 }

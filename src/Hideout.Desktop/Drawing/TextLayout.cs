@@ -35,4 +35,25 @@ public static class TextLayout
         }
         return lines;
     }
+
+    /// <summary>Tab stops stand every four spaces from the line's start, as in a text editor.</summary>
+    public const int SpacesPerTab = 4;
+
+    /// <summary>The runs of one line between its tabs, each with the x where it starts, and the whole line's width.</summary>
+    public static (List<(string Text, float X)> Runs, float Width) Runs(string line, Func<string, float> measure)
+    {
+        var runs = new List<(string, float)>();
+        var stop = measure(" ") * SpacesPerTab;
+        var x = 0f;
+        var parts = line.Split('\t');
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (i > 0 && stop > 0f)
+                x = (MathF.Floor(x / stop) + 1f) * stop;
+            if (parts[i].Length > 0)
+                runs.Add((parts[i], x));
+            x += parts[i].Length > 0 ? measure(parts[i]) : 0f;
+        }
+        return (runs, x);
+    }
 }

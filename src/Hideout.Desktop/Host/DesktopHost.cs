@@ -23,7 +23,7 @@ public static class DesktopHost
             Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
             if (options.Fullscreen)
                 Raylib.ToggleBorderlessWindowed();
-            using var devices = new DeviceSet(engine, waitForMovieFrames: options.FixedDelta is not null);
+            using var devices = new DeviceSet(engine, waitForMovieFrames: options.Run.FixedDelta is not null);
             boot();
             RunFrames(engine, devices, options);
         }

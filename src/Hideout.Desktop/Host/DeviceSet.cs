@@ -1,4 +1,3 @@
-using Hideout.Desktop.Adapters;
 using Hideout.Desktop.Audio;
 using Hideout.Desktop.Drawing;
 using Hideout.Desktop.Fonts;

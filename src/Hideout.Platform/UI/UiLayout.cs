@@ -141,6 +141,7 @@ internal static class UiLayout
             var d = rows.Dropdown;
             var caption = d.captionText;
             var plate = d.targetGraphic?.color ?? Color.white;
+            var border = d.targetGraphic as Image;
             for (int i = 0; i < rows.Count; i++)
             {
                 var row = new DropdownRow(d, i);
@@ -149,6 +150,7 @@ internal static class UiLayout
                 items.Add(new UiDrawItem
                 {
                     Kind = UiDrawKind.Image, SortingOrder = int.MaxValue, Rect = at, Color = Final(plate * d.colors.For(state), 1f),
+                    OutlineColor = border?.outlineColor ?? Color.clear, OutlineWidth = (border?.outlineWidth ?? 0f) * rows.Frame.sy,
                     State = state, Target = row, Raycast = true,
                 });
                 float inset = 12f * rows.Frame.sy;

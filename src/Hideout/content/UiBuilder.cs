@@ -21,6 +21,8 @@ public static class UiBuilder
     public const float ButtonSize = 28f;
     public const float BodySize = 22f;
     public const float Margin = 48f;
+    /// <summary>The bottom offset that keeps a control clear of a banner advertisement (50 units) along the bottom edge.</summary>
+    public const float AboveBanner = Margin + 12f;
     const float BorderWidth = 2f;
 
     // Hover brightens the red border, a press darkens the plate, disabled goes grey.
@@ -108,13 +110,17 @@ public static class UiBuilder
         return button;
     }
 
-    /// <summary>A slider on a bordered track: a red fill up to the value and a bone-white handle.</summary>
+    /// <summary>A slider on a bordered track: a red fill up to the value and a bone-white handle that stays inside the track.</summary>
     public static Slider Slider(GameObject parent, string name, float value)
     {
+        const float handleWidth = 12f;
         var slider = Plate<Slider>(parent, name);
         slider.fillRect = Image(slider.gameObject, "Fill", Blood).Fill(BorderWidth).GetComponent<RectTransform>();
-        var handle = Image(slider.gameObject, "Handle", Bone).GetComponent<RectTransform>()!;
-        handle.sizeDelta = new(14f, 10f);
+        // The handle's centre travels an area inset by half its width, so it never passes the track's ends.
+        var area = Node(slider.gameObject, "HandleArea").GetComponent<RectTransform>()!;
+        area.sizeDelta = new(-handleWidth - 2f * BorderWidth, -2f * BorderWidth);
+        var handle = Image(area.gameObject, "Handle", Bone).GetComponent<RectTransform>()!;
+        handle.sizeDelta = new(handleWidth, 0f);
         slider.handleRect = handle;
         slider.value = value;
         return slider;

@@ -83,7 +83,31 @@ public class ScreenLayoutTests
                           where string.CompareOrdinal(a.widget.name + a.widget.GetHashCode(), b.widget.name + b.widget.GetHashCode()) < 0 && Overlap(a.rect, b.rect)
                           select $"{a.widget.name} / {b.widget.name}";
         None("overlapping", overlapping);
+        var ads = game.Engine.GetSystem<AdOverlay>();
+        var banners = ads.Banners.Select(ads.BannerRect).ToList();
+        None("under a banner", controls.Where(c => banners.Exists(b => Overlap(b, c.rect))).Select(c => c.widget.name));
         None("read through a panel", UiTest.ReadableThroughPanels().Select(r => $"{r.label.name} \"{r.label.text}\" ({r.cover:0.00})"));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void The_settings_sliders_keep_their_handles_inside_their_tracks(float value)
+    {
+        using var game = new TestGame();
+        Reach(game, Screen.Settings);
+        var settings = Live<SettingsUIHandler>();
+
+        foreach (var slider in new[] { settings.SoundSlider, settings.MusicSlider })
+        {
+            Assert.True(UiTest.Drag(slider, value));
+            var track = slider.GetComponent<RectTransform>()!.GetScreenRect();
+            var handle = slider.handleRect!.GetScreenRect();
+            Assert.InRange(handle.x, track.x, track.right);
+            Assert.InRange(handle.right, track.x, track.right);
+            Assert.InRange(handle.y, track.y, track.bottom);
+            Assert.InRange(handle.bottom, track.y, track.bottom);
+        }
     }
 
     static void None(string what, IEnumerable<string> found)

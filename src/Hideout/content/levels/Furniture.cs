@@ -166,41 +166,69 @@ static class Furniture
         }
     }
 
-    /// <summary>The furniture of a hiding place, open towards the room so the player can step in.</summary>
+    /// <summary>The names of a hiding place's two fronts: open while it waits, shut while the player hides inside.</summary>
+    public const string FrontOpen = "FrontOpen";
+    public const string FrontShut = "FrontShut";
+
+    /// <summary>
+    /// The furniture of a hiding place, open towards the room so the player can step in. Its shut front has gaps
+    /// (slats, louvres, a parting in the curtains) through which a hiding player watches the room.
+    /// </summary>
     public static void HidingPlace(Transform place, string variant, float wallHeight)
     {
         switch (variant)
         {
             case "wardrobe":
+            {
                 Shapes.Box(place, "Back", new(0f, 1.1f, -0.85f), new(1.6f, 2.2f, 0.1f), DarkWood, solid: true);
                 Shapes.Box(place, "Left", new(-0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
                 Shapes.Box(place, "Right", new(0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
                 Shapes.Box(place, "Top", new(0f, 2.25f, -0.25f), new(1.7f, 0.1f, 1.3f), DarkWood);
-                Shapes.Box(place, "DoorLeft", new(-1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
-                Shapes.Box(place, "DoorRight", new(1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
+                var (open, shut) = Fronts(place);
+                Shapes.Box(open, "DoorLeft", new(-1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
+                Shapes.Box(open, "DoorRight", new(1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
+                foreach (var x in new[] { -0.38f, 0.38f })
+                    SlattedLeaf(shut, new(x, 0f, 0.32f), new(0.74f, 2.1f), 0.1f, 2.1f, Wood);
                 break;
+            }
             case "locker":
+            {
                 Shapes.Box(place, "Back", new(0f, 1.05f, -0.85f), new(1f, 2.1f, 0.08f), Metal, solid: true);
                 Shapes.Box(place, "Left", new(-0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
                 Shapes.Box(place, "Right", new(0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
                 Shapes.Box(place, "Top", new(0f, 2.12f, -0.45f), new(1.06f, 0.06f, 0.86f), Metal);
-                Shapes.Box(place, "Door", new(0.85f, 1.05f, 0.1f), new(0.06f, 2f, 0.8f), Metal);
+                var (open, shut) = Fronts(place);
+                Shapes.Box(open, "Door", new(0.85f, 1.05f, 0.1f), new(0.06f, 2f, 0.8f), Metal);
+                // Louvres at eye height, plain steel below.
+                Shapes.Box(shut, "Door", new(0f, 0.65f, -0.03f), new(1f, 1.2f, 0.03f), Metal);
+                SlattedLeaf(shut, new(0f, 0f, -0.03f), new(1f, 2.1f), 1.25f, 2.05f, Metal);
                 break;
+            }
             case "bed":
+            {
                 Shapes.Box(place, "Frame", new(0f, 0.12f, -0.1f), new(1.3f, 0.24f, 1.8f), DarkWood, solid: true);
                 Shapes.Box(place, "Mattress", new(0f, 0.26f, -0.1f), new(1.2f, 0.06f, 1.7f), Cloth(new Color(0.75f, 0.7f, 0.62f)));
+                var drape = Cloth(new Color(0.45f, 0.12f, 0.1f));
                 foreach (var x in new[] { -0.65f, 0.65f })
-                    Shapes.Box(place, "Drape", new(x, 1.15f, -0.1f), new(0.04f, 1.9f, 1.8f), Cloth(new Color(0.45f, 0.12f, 0.1f)));
+                    Shapes.Box(place, "Drape", new(x, 1.15f, -0.1f), new(0.04f, 1.9f, 1.8f), drape);
                 Shapes.Box(place, "Canopy", new(0f, 2.15f, -0.1f), new(1.4f, 0.06f, 1.9f), DarkWood);
+                var (_, shut) = Fronts(place);
+                Parted(shut, 0.8f, 1.3f, 0.24f, 2.1f, drape);
                 break;
+            }
             case "curtain":
+            {
                 var rail = MathF.Min(2.4f, wallHeight - 0.1f);
                 Shapes.Box(place, "Rail", new(0f, rail, 0f), new(1.8f, 0.04f, 1.8f), Metal);
                 var drape = Cloth(new Color(0.55f, 0.68f, 0.62f));
                 Shapes.Box(place, "Back", new(0f, rail / 2f + 0.1f, -0.88f), new(1.8f, rail - 0.2f, 0.04f), drape);
                 Shapes.Box(place, "Left", new(-0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
-                Shapes.Box(place, "Right", new(0.88f, rail / 2f + 0.1f, 0.2f), new(0.04f, rail - 0.2f, 1.4f), drape);
+                var (open, shut) = Fronts(place);
+                Shapes.Box(open, "Right", new(0.88f, rail / 2f + 0.1f, 0.2f), new(0.04f, rail - 0.2f, 1.4f), drape);
+                Shapes.Box(shut, "Right", new(0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
+                Parted(shut, 0.86f, 1.72f, 0.1f, rail - 0.1f, drape);
                 break;
+            }
             default:
                 PlaceHidingPlace(place, variant);
                 break;
@@ -260,6 +288,35 @@ static class Furniture
                 Shapes.Box(place, "Curtain", new(-0.55f, 1.25f, 0.38f), new(0.5f, 2.2f, 0.03f), Cloth(new Color(0.4f, 0.08f, 0.1f)));
                 break;
         }
+    }
+
+    static (Transform open, Transform shut) Fronts(Transform place)
+    {
+        var open = Shapes.Node(place, FrontOpen, Vector3.Zero);
+        var shut = Shapes.Node(place, FrontShut, Vector3.Zero);
+        shut.SetActive(false);
+        return (open.transform, shut.transform);
+    }
+
+    // A door leaf of horizontal slats between two stiles, slatted from one height to another, with gaps to see through.
+    static void SlattedLeaf(Transform front, Vector3 at, Vector2 size, float from, float to, Material material)
+    {
+        const float slat = 0.07f, gap = 0.06f, stile = 0.06f;
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.Box(front, "Stile", at + new Vector3(side * (size.X - stile) / 2f, size.Y / 2f, 0f), new(stile, size.Y, 0.04f), material);
+        for (var y = from + slat / 2f; y < to; y += slat + gap)
+        {
+            var louvre = Shapes.Box(front, "Slat", at + new Vector3(0f, y, 0f), new(size.X - 2f * stile, slat, 0.02f), material);
+            louvre.transform.localRotation = MathX.Euler(-25f, 0f, 0f);
+        }
+    }
+
+    // Two curtains drawn across the front, a hand's breadth apart in the middle.
+    static void Parted(Transform front, float z, float width, float gap, float height, Material drape)
+    {
+        var half = (width - gap) / 2f;
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.Box(front, "Curtain", new(side * (gap + half) / 2f, height / 2f + 0.05f, z), new(half, height, 0.04f), drape);
     }
 
     /// <summary>An upright piano against the wall; its figure sits at the keys facing it.</summary>

@@ -80,6 +80,8 @@ sealed class HeaderReader(string file, Dictionary<string, Field> fields, int pla
 
     public Color Colour(string key) => Colour(Single(Require(key), "a colour #rrggbb"), "a colour #rrggbb");
 
+    public Color? OptionalColour(string key) => Find(key) is null ? null : Colour(key);
+
     Token Single(Field field, string expected)
     {
         var tokens = field.Tokens;

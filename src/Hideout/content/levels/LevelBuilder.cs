@@ -10,7 +10,6 @@ public static class LevelBuilder
     const float AgentRadius = 0.35f;
     // Slower than the player's walk, yet across a corridor within one 21-s leg.
     const float PatrolSpeed = 1.6f;
-    static readonly Color Warm = new(1f, 0.7f, 0.42f);
 
     public static GameObject Build(LevelDescription level)
     {
@@ -46,7 +45,7 @@ public static class LevelBuilder
         spinners.AddComponent<Canvas>().sortingOrder = GameplayScreenTemplate.SortingOrder + 1;
         foreach (var meter in level.Of(CellKind.Meter))
             LevelDevices.Meter(level, dressing, spinners.transform, meter, BackToWall(level, meter), powered);
-        manager.HiddenPlacesTriggers = [.. level.Of(CellKind.Hide).Select(c => HidingPlace(level, at, spinners.transform, c))];
+        manager.HiddenPlacesTriggers = [.. level.Of(CellKind.Hide).Select(c => HidingPlace(level, at, spinners, c))];
 
         var enemiesAI = Shapes.Node(at, "EnemiesAI", Vector3.Zero);
         manager.EnemiesAI = enemiesAI;
@@ -127,9 +126,9 @@ public static class LevelBuilder
             Shapes.Part(lamp, "Cord", PrimitiveShape.Cylinder, new(0f, (height + level.WallHeight) / 2f, 0f), new(0.02f, level.WallHeight - height, 0.02f), metal);
         Shapes.Part(lamp, "Shade", PrimitiveShape.Cone, new(0f, height + 0.1f, 0f), new(0.45f, 0.25f, 0.45f), metal);
         var lit = Shapes.Node(lamp, "Lit", new(0f, height - 0.05f, 0f));
-        Shapes.Part(lit.transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new(0.14f, 0.14f, 0.14f), Shapes.Glowing(Warm));
+        Shapes.Part(lit.transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new(0.14f, 0.14f, 0.14f), Shapes.Glowing(level.LampColour));
         var light = lit.AddComponent<Light>();
-        light.color = Warm;
+        light.color = level.LampColour;
         light.intensity = 1.3f;
         light.range = 8f;
         var flicker = lit.AddComponent<FlickeringLight>();
@@ -161,26 +160,21 @@ public static class LevelBuilder
         surface.transform.SetParent(volume.transform);
     }
 
-    static GameObject HidingPlace(LevelDescription level, Transform root, Transform spinners, PlanCell cell)
+    static GameObject HidingPlace(LevelDescription level, Transform root, GameObject spinners, PlanCell cell)
     {
         var variant = cell.Options.Variant!;
         var place = Shapes.Node(root, $"Hide {variant}", Centre(level, cell), BackToWall(level, cell));
         Furniture.HidingPlace(place.transform, variant, level.WallHeight);
-        Shapes.Trigger(place, new Vector3(1.3f, 2f, 1.3f)).center = new Vector3(0f, 1f, -0.3f);
-        var handler = place.AddComponent<HidePlaceTriggersHandler>();
+        // The trigger has an object of its own: a hiding place that times out switches it off, not the furniture.
+        var trigger = Shapes.Node(place.transform, "Trigger", Vector3.Zero);
+        Shapes.Trigger(trigger, new Vector3(1.3f, 2f, 1.3f)).center = new Vector3(0f, 1f, -0.3f);
+        var handler = trigger.AddComponent<HidePlaceTriggersHandler>();
         handler.isStayTime = cell.Options.HideTime ?? handler.isStayTime;
         handler.Spinner = cell.Options.Spinner ?? true;
-        handler.WaveSpinnerImage = Spinner(spinners);
-        return place;
-    }
-
-    /// <summary>The ring that fills while the player hides, low in the middle of the screen.</summary>
-    static Image Spinner(Transform canvas)
-    {
-        var image = Shapes.Gauge(canvas, "Spinner", 120f, new Vector2(84f, 84f), FillMethod.Radial360);
-        image.color = new Color(0.9f, 0.87f, 0.81f, 0.85f);
-        image.fillOrigin = 2;
-        return image;
+        (handler.WaveSpinnerImage, handler.TimeLeftText) = HudBuilder.HideTimer(spinners);
+        handler.FrontOpen = place.transform.Find(Furniture.FrontOpen)?.gameObject;
+        handler.FrontShut = place.transform.Find(Furniture.FrontShut)?.gameObject;
+        return trigger;
     }
 
     static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)

@@ -36,6 +36,11 @@ public sealed record LevelDescription
 
     public required Color AmbientColour { get; init; }
 
+    /// <summary>The light of the level's lamps: warm unless the level says otherwise.</summary>
+    public Color LampColour { get; init; } = WarmLamp;
+
+    public static readonly Color WarmLamp = new(1f, 0.7f, 0.42f);
+
     /// <summary>A sound looped quietly through the level, or null.</summary>
     public required string? Ambience { get; init; }
 

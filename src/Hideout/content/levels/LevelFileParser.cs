@@ -20,7 +20,7 @@ public static class LevelFileParser
     static readonly string[] HeaderKeys =
     [
         "name", "countdown", "waves", "objective", "secondary", "cutscene", "cutscene delay", "floor", "walls", "ceiling",
-        "wall height", "fog", "ambient", "ambience", "death scenes",
+        "wall height", "fog", "ambient", "lamps", "ambience", "death scenes",
     ];
 
     // The characters every level knows; a file's legend adds to them or gives one a new meaning.
@@ -108,6 +108,7 @@ public static class LevelFileParser
             FogColour = reader.Fog(out var fogDensity),
             FogDensity = fogDensity,
             AmbientColour = reader.Colour("ambient"),
+            LampColour = reader.OptionalColour("lamps") ?? LevelDescription.WarmLamp,
             Ambience = reader.OptionalWord("ambience", Ambiences),
             DeathScenes = reader.OptionalInt("death scenes", 2, 4, "a number of death scenes from 2 to 4") ?? 2,
             Cells = cells,

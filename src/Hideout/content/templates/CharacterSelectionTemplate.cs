@@ -17,8 +17,6 @@ public static class CharacterSelectionTemplate
     const float ArrowFromCentre = 130f;
     static readonly Vector2 InfoSize = new(250f, 300f);
     static readonly Vector2 CoinsButton = new(340f, 56f);
-    // The bottom row stands clear of the banner advertisement along the bottom edge.
-    const float RowHeight = Margin + 24f;
     static readonly Vector2 RowButton = new(240f, 60f);
 
     public static GameObject Build()
@@ -34,10 +32,10 @@ public static class CharacterSelectionTemplate
         screen.RightBtn = Button(body, "RightBtn", ">", HeadingSize).At(Centre, new(ArrowFromCentre, 0f), Arrow);
         InfoPanel(body, screen);
 
-        screen.BackBtn = Button(body, "BackBtn", "BACK").At(BottomLeft, new(Margin, RowHeight), new(220f, 60f));
+        screen.BackBtn = Button(body, "BackBtn", "BACK").At(BottomLeft, new(Margin, AboveBanner), new(220f, 60f));
         // Only one of the two shows: Buy while the character is not bought, Select once it is.
-        screen.UnlockCharacterBtn = Button(body, "UnlockCharacterBtn", "BUY").At(Bottom, new(0f, RowHeight), RowButton);
-        screen.SelectBtn = Button(body, "SelectBtn", "SELECT").At(Bottom, new(0f, RowHeight), RowButton);
+        screen.UnlockCharacterBtn = Button(body, "UnlockCharacterBtn", "BUY").At(Bottom, new(0f, AboveBanner), RowButton);
+        screen.SelectBtn = Button(body, "SelectBtn", "SELECT").At(Bottom, new(0f, AboveBanner), RowButton);
         // Under the coins it earns; it swells down and to the left, away from everything else.
         ScreenParts.RewardedCoinsButton(body, screen).At(TopRight, new(-Margin, -Margin - 60f), CoinsButton);
         return root;

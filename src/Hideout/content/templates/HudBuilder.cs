@@ -56,7 +56,7 @@ public static class HudBuilder
         var knob = Image(ring.gameObject, "Knob", Bone.WithAlpha(0.6f)).At(Centre, Vector2.Zero, new(80f, 80f));
         knob.raycastTarget = false;
         stick.knob = knob.GetComponent<RectTransform>();
-        KeyCap(ring.gameObject, "W A S D · stick", Right);
+        KeyCap(ring.gameObject, "W A S D · stick", Bottom);
         return ring.gameObject;
     }
 
@@ -79,6 +79,34 @@ public static class HudBuilder
         KeyCap(fire.gameObject, $"{KeyName(KeyCode.LeftControl)} · {KeyName(KeyCode.GamepadRightTrigger)}", Top);
         return fire.gameObject;
     }
+
+    /// <summary>
+    /// A hiding place's timer, beside the hidden indicator: a dial whose red ring fills over a dim track, with the
+    /// seconds left in the middle. Returns the ring (its object is the whole dial) and the seconds label.
+    /// </summary>
+    public static (Image ring, Text seconds) HideTimer(GameObject canvas)
+    {
+        var at = new Vector2(Margin + JoystickSize + 12f, Margin + JoystickSize + 24f + 45f);
+        var dial = Node(canvas, "Spinner", active: false).At(BottomLeft, at - new Vector2(0f, HideTimerSize / 2f), new(HideTimerSize, HideTimerSize));
+        // The track and the ring are two images of one object, so that switching the ring switches the whole dial.
+        var track = dial.AddComponent<Image>();
+        track.color = Bone.WithAlpha(0.18f);
+        var ring = dial.AddComponent<Image>();
+        ring.color = Blood;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.fillAmount = 0f;
+        foreach (var disc in new[] { track, ring }) disc.texture = DiscTexture;
+        var face = Image(dial, "Face", PlateColor).At(Centre, Vector2.Zero, new(HideTimerSize - 14f, HideTimerSize - 14f));
+        face.texture = DiscTexture;
+        var seconds = Label(dial, "Seconds", "", ButtonSize, Serif);
+        foreach (var graphic in dial.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.raycastTarget = false;
+        return (ring, seconds);
+    }
+
+    const float HideTimerSize = 64f;
+    /// <summary>The plain white disc that round marks of the screens are drawn with.</summary>
+    public const string DiscTexture = "disc";
 
     static GameObject HiddenIndicator(GameObject root)
     {

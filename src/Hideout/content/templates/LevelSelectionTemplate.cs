@@ -35,8 +35,8 @@ public static class LevelSelectionTemplate
             level.onClick.AddPersistent(levels, nameof(LevelSelectionUIHandler.PlayLevel), i);
             levels.Levels[i] = level;
         }
-        levels.BackBtn = Button(panel, "BackBtn", "BACK").At(BottomLeft, new(Margin, Margin), new(220f, 60f));
-        levels.RewardedBtn = Button(panel, "RewardedBtn", "UNLOCK NEXT: WATCH A VIDEO", BodySize).At(BottomRight, new(-Margin, Margin), new(420f, 60f));
+        levels.BackBtn = Button(panel, "BackBtn", "BACK").At(BottomLeft, new(Margin, AboveBanner), new(220f, 60f));
+        levels.RewardedBtn = Button(panel, "RewardedBtn", "UNLOCK NEXT: WATCH A VIDEO", BodySize).At(BottomRight, new(-Margin, AboveBanner), new(420f, 60f));
         SimpleRewardedVideoHandler.AddTo(levels.RewardedBtn, "UnlockNextLevel", levels, nameof(LevelSelectionUIHandler.UnlockNextLevel));
 
         menu.LevelSelection = holder;

@@ -4,7 +4,7 @@ using static Hideout.Content.UiBuilder;
 
 namespace Hideout.Content;
 
-/// <summary>"Loading-Screen": a black cover over everything with the game's name and five progress boxes.</summary>
+/// <summary>"Loading-Screen": a black cover over everything with the game's name, five progress boxes and a tip.</summary>
 public static class LoadingScreenTemplate
 {
     public const int SortingOrder = 100;
@@ -19,7 +19,8 @@ public static class LoadingScreenTemplate
         // Opaque and a raycast target: nothing beneath reacts while loading.
         Image(root, "Cover", Color.black);
         Label(root, "Name", "HIDEOUT", TitleSize, Serif, Blood).At(Centre, new(0f, 90f), new(800f, 90f));
-        Label(root, "Tip", "Stay out of sight. They hear more than they see.", BodySize, color: Disabled).At(Bottom, new(0f, Margin), new(1000f, 40f));
+        // Under the progress boxes, well clear of a banner advertisement along the bottom edge.
+        Label(root, "Tip", "Stay out of sight. They hear more than they see.", BodySize, color: Disabled).At(Centre, new(0f, -120f), new(1000f, 40f));
         var row = Node(root, "Progress").At(Centre, new(0f, -40f), new(Boxes * BoxSize + (Boxes - 1) * BoxGap, BoxSize));
         handler.FilledBoxes = [.. Enumerable.Range(0, Boxes).Select(i => Box(row, i))];
         return root;

@@ -40,8 +40,8 @@ public static class MainMenuTemplate
         menu.CharacterSelectionBtn = MenuEntry(body, "CharacterSelectionBtn", "CHARACTERS", -50f);
         menu.ShopBtn = MenuEntry(body, "ShopBtn", "SHOP", -120f);
         menu.SettingsBtn = MenuEntry(body, "SettingsBtn", "SETTINGS", -190f);
-        menu.RateUsBtn = Button(body, "RateUsBtn", "RATE US", BodySize).At(BottomRight, new(-Margin - LinkButton.X - 16f, Margin), LinkButton);
-        menu.MoreAppsBtn = Button(body, "MoreAppsBtn", "MORE APPS", BodySize).At(BottomRight, new(-Margin, Margin), LinkButton);
+        menu.RateUsBtn = Button(body, "RateUsBtn", "RATE US", BodySize).At(BottomRight, new(-Margin - LinkButton.X - 16f, AboveBanner), LinkButton);
+        menu.MoreAppsBtn = Button(body, "MoreAppsBtn", "MORE APPS", BodySize).At(BottomRight, new(-Margin, AboveBanner), LinkButton);
 
         ScreenParts.CoinCounter(body);
         PreGamePanel(body, menu);

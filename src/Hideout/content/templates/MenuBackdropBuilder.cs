@@ -4,9 +4,10 @@ using Hideout.Platform;
 namespace Hideout.Content;
 
 /// <summary>
-/// The main scene's backdrop for the menu camera: an old house to the south, a graveyard to the east, a church
-/// tower to the north, dead trees around, all in fog under a moon. The camera flies the rectangle
-/// x 0..17, z -10..6.8 at a height of 9 and looks level, so everything stands far enough out to be seen whole.
+/// The main scene's backdrop for the menu camera: an old house to the south with a graveyard before it (the first
+/// view, right of the menu's buttons), a church tower to the north, dead trees around, all in fog under a moon.
+/// The camera flies the rectangle x 0..17, z -10..6.8 at a height of 9 and looks level; +x is on the left of the
+/// first view, which looks south.
 /// </summary>
 public static class MenuBackdropBuilder
 {
@@ -19,7 +20,13 @@ public static class MenuBackdropBuilder
     static readonly Color Iron = Color.FromHex("#1C1C1E");
     static readonly Color LampGlow = new(1f, 0.62f, 0.3f);
     static readonly Color DarkPane = Color.FromHex("#10141C");
-    static readonly Vector3 MoonAt = new(-34, 26, -80);
+    // Near enough to shine through the fog, high over the house in the first view.
+    static readonly Vector3 MoonAt = new(-12, 24, -56);
+    // The moon faces the first leg of the camera's route, where the main menu is first seen.
+    static readonly Vector3 ViewCentre = new(0, 9, -4);
+    static readonly Color MoonFace = new(1.35f, 1.32f, 1.18f);
+    static readonly Color MoonSea = new(1.12f, 1.1f, 1f);
+    static readonly (float x, float y, float size)[] Seas = [(-0.7f, 0.6f, 1.6f), (0.8f, 0.2f, 1.1f), (0.1f, -0.9f, 1.3f)];
 
     /// <summary>The backdrop's name in the main scene, by which the in-level screen finds it.</summary>
     public const string Name = "MenuBackdrop";
@@ -33,8 +40,8 @@ public static class MenuBackdropBuilder
         backdrop.AmbientLight = Color.FromHex("#1E2230");
         Part(root, "Ground", PrimitiveShape.Plane, new(8, 0, -2), new(220, 1, 220), new Material("grass", Color.FromHex("#3A4434")) { tiling = new(44, 44) });
         Moon(root);
-        House(root, new(6, 0, -34));
-        Graveyard(root, new(34, 0, -4));
+        House(root, new(-9, 0, -42));
+        Graveyard(root, new(1, 0, -21));
         ChurchTower(root, new(4, 0, 32));
         foreach (var (x, z, height, lean) in Trees) DeadTree(root, new(x, 0, z), height, lean);
         return root;
@@ -44,19 +51,30 @@ public static class MenuBackdropBuilder
     [
         (-16, -20, 9, 8), (-19, -6, 11, -6), (-15, 6, 8, 4), (-21, 18, 10, -10),
         (-6, 24, 9, 6), (14, 26, 12, -4), (26, 22, 8, 10), (48, 12, 10, -8),
-        (46, -22, 9, 6), (-4, -26, 8, -6), (20, -30, 11, 4),
+        (46, -22, 9, 6), (10, -34, 8, -6), (20, -30, 11, 4),
     ];
 
     static void Moon(GameObject root)
     {
-        Part(root, "Moon", PrimitiveShape.Sphere, MoonAt, new(6, 6, 6),
-            Shapes.Glowing(new Color(0.95f, 0.93f, 0.82f, 1f)));
+        var moon = Group(root, "Moon", MoonAt);
+        moon.transform.rotation = MathX.LookRotation(Vector3.Normalize(ViewCentre - MoonAt), Vector3.UnitY);
+        Disc(moon, "Face", Vector3.Zero, 6f, Shapes.Glowing(MoonFace));
+        foreach (var (x, y, size) in Seas) Disc(moon, "Sea", new(x, y, 0.1f), size, Shapes.Glowing(MoonSea));
         var light = Group(root, "Moonlight", MoonAt);
         light.transform.rotation = MathX.LookRotation(-Vector3.Normalize(MoonAt), Vector3.UnitY);
         var l = light.AddComponent<Light>();
         l.type = LightType.Directional;
         l.color = new(0.55f, 0.62f, 0.82f);
         l.intensity = 0.45f;
+    }
+
+    // A flat disc facing along its group's forward: two round slabs a half-step turned, so no edge of either shows.
+    static void Disc(GameObject parent, string name, Vector3 at, float diameter, Material material)
+    {
+        var disc = Group(parent, name, at);
+        disc.transform.localRotation = MathX.Euler(90, 0, 0);
+        foreach (float turn in new[] { 0f, 15f })
+            Part(disc, name, PrimitiveShape.Cylinder, Vector3.Zero, new(diameter, 0.05f, diameter), material, new(0, turn, 0));
     }
 
     // A two-storey farmhouse facing north, one window lit upstairs.
@@ -76,8 +94,24 @@ public static class MenuBackdropBuilder
         var dark = Shapes.Plain(DarkPane);
         foreach (var (x, y) in new[] { (-4f, 2.2f), (4f, 2.2f), (-4f, 6.5f), (0f, 6.5f) })
             Part(house, "Window", PrimitiveShape.Cube, new(x, y, 4.55f), new(1.6f, 2, 0.1f), dark);
-        Part(house, "LitWindow", PrimitiveShape.Cube, new(4, 6.5f, 4.55f), new(1.6f, 2, 0.1f), Shapes.Glowing(LampGlow));
+        LitWindow(house, new(4, 6.5f, 4.55f), walls);
         Lamp(house, new(4, 6.5f, 5.5f), LampGlow, 1.6f, 9);
+    }
+
+    // A lamp-lit pane behind a frame, a cross of glazing bars and drawn curtains, on a sill.
+    static void LitWindow(GameObject house, Vector3 at, Material frame)
+    {
+        var window = Group(house, "LitWindow", at);
+        Part(window, "Pane", PrimitiveShape.Cube, Vector3.Zero, new(1.6f, 2, 0.1f), Shapes.Glowing(LampGlow * 0.8f));
+        var curtain = Shapes.Plain(Color.FromHex("#3A1410"));
+        foreach (float x in new[] { -0.62f, 0.62f })
+            Part(window, "Curtain", PrimitiveShape.Cube, new(x, 0, 0.04f), new(0.36f, 2, 0.04f), curtain);
+        Part(window, "BarUp", PrimitiveShape.Cube, new(0, 0, 0.1f), new(0.08f, 2, 0.06f), frame);
+        Part(window, "BarAcross", PrimitiveShape.Cube, new(0, 0.2f, 0.1f), new(1.6f, 0.08f, 0.06f), frame);
+        foreach (float x in new[] { -0.85f, 0.85f })
+            Part(window, "Jamb", PrimitiveShape.Cube, new(x, 0, 0.1f), new(0.14f, 2.2f, 0.12f), frame);
+        Part(window, "Head", PrimitiveShape.Cube, new(0, 1.07f, 0.1f), new(1.84f, 0.14f, 0.12f), frame);
+        Part(window, "Sill", PrimitiveShape.Cube, new(0, -1.1f, 0.18f), new(2f, 0.12f, 0.3f), frame);
     }
 
     // Rows of stones and crosses inside an iron fence, a mausoleum at the back, a lantern at the gate.
@@ -127,8 +161,26 @@ public static class MenuBackdropBuilder
             Part(yard, "GatePillar", PrimitiveShape.Cube, new(x, 1.4f, sign * Gate), new(0.7f, 2.8f, 0.7f), new Material("brick", Color.FromHex("#4A3A34")));
         }
         var lantern = new Color(1f, 0.75f, 0.4f);
-        Part(yard, "Lantern", PrimitiveShape.Cube, new(x, 3.1f, Gate), new(0.35f, 0.5f, 0.35f), Shapes.Glowing(lantern));
+        Lantern(yard, new(x, 2.8f, Gate), lantern, iron);
         Lamp(yard, new(x - 0.6f, 3.1f, Gate), lantern, 1.4f, 10);
+        // Grave candles light the stones' faces that the moon behind them leaves dark.
+        foreach (var (cx, cz) in new[] { (-1.5f, -6f), (1.5f, 4f) })
+        {
+            Part(yard, "Candle", PrimitiveShape.Cylinder, new(cx, 0.2f, cz), new(0.12f, 0.4f, 0.12f), Shapes.Glowing(lantern * 0.9f));
+            Lamp(yard, new(cx - 0.4f, 0.8f, cz), lantern, 1.1f, 7);
+        }
+    }
+
+    // A lantern on the gate pillar: an iron base and cap around a glowing glass with its four corner bars.
+    static void Lantern(GameObject yard, Vector3 at, Color light, Material iron)
+    {
+        var lantern = Group(yard, "Lantern", at);
+        Part(lantern, "Base", PrimitiveShape.Cube, Vector3.Zero, new(0.34f, 0.06f, 0.34f), iron);
+        Part(lantern, "Glass", PrimitiveShape.Cube, new(0, 0.25f, 0), new(0.26f, 0.42f, 0.26f), Shapes.Glowing(light));
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            Part(lantern, "Bar", PrimitiveShape.Cube, new(x * 0.14f, 0.25f, z * 0.14f), new(0.04f, 0.46f, 0.04f), iron);
+        Part(lantern, "Cap", PrimitiveShape.Cone, new(0, 0.56f, 0), new(0.42f, 0.22f, 0.42f), iron);
+        Part(lantern, "Ring", PrimitiveShape.Cylinder, new(0, 0.72f, 0), new(0.08f, 0.1f, 0.08f), iron);
     }
 
     static void ChurchTower(GameObject root, Vector3 at)
