@@ -10,6 +10,8 @@ public static class LevelBuilder
     const float AgentRadius = 0.35f;
     // Slower than the player's walk, yet across a corridor within one 21-s leg.
     const float PatrolSpeed = 1.6f;
+    // Five blows leave a player at 10 hit points, where the revive is offered; the sixth kills.
+    const float EnemyBlow = 18f;
     static readonly Color Warm = new(1f, 0.7f, 0.42f);
 
     public static GameObject Build(LevelDescription level)
@@ -186,6 +188,7 @@ public static class LevelBuilder
     static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)
     {
         var enemy = Figures.Enemy(parent, Centre(level, cell), (cell.Column * 37 + cell.Row * 53) % 360, deadBody);
+        enemy.GetComponent<EnemyCharacter>()!.attackDamage = EnemyBlow;
         if (cell.Options.Wave is { } wave)
         {
             enemy.SetActive(false);
