@@ -24,6 +24,7 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
         ["smoker"] = new(CellKind.Smoker),
         ["respawn"] = new(CellKind.Respawn),
         ["camera"] = new(CellKind.Camera, LevelFileParser.CameraVariants, "look"),
+        ["revolver"] = new(CellKind.Revolver),
     };
 
     static readonly string[] facings = ["north", "east", "south", "west"];

@@ -35,6 +35,7 @@ public static class LevelBuilder
                 case CellKind.Lamp: Lamp(level, dressing, cell, waves); break;
                 case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell)); break;
                 case CellKind.Water: Water(dressing, centre); break;
+                case CellKind.Revolver: Revolver.Build(dressing, centre, BackToWall(level, cell)); break;
             }
         }
 
@@ -81,7 +82,7 @@ public static class LevelBuilder
 
     // Doors that a wave opens are walkable; their shut leaves block the grid while they stand.
     static bool Walkable(PlanCell cell) =>
-        cell.Kind is not (CellKind.Prop or CellKind.Piano) && (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
+        cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Revolver) && (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
 
     /// <summary>A wave's breaking glass: switched on, it takes its windows' panes away and shows their shards.</summary>
     static SwitchOnEnable Glass(Transform parent, int wave)
