@@ -6,7 +6,8 @@ using Hideout.Desktop.Tests.Harness;
 using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
-//   level [options]  the game, straight into its first level once the main menu is up
+//   level [options]  the game, straight into a level once the main menu is up (--level N, default 1;
+//                    --last-wave jumps to its last wave once the countdown runs)
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
@@ -30,6 +31,7 @@ try
     settings = EngineSettings.FromOptions(options);
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
+    LevelChoice.Read(options);
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -49,6 +51,7 @@ switch (args[0])
         {
             SplashSceneBuilder.Build(scene);
             scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
+            LevelChoice.AddTo(scene);
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;

@@ -21,5 +21,5 @@ public static class TemplateSlots
 
     /// <summary>The level of a slot: its level file where it has one, else a stand-in room.</summary>
     public static GameObject Level(int index) =>
-        (index < LevelContent.Count ? LevelContent.Build(index) : null) ?? StandInLevelTemplate.Build(index);
+        (LevelContent.Exists(index) ? LevelContent.Build(index) : null) ?? StandInLevelTemplate.Build(index);
 }

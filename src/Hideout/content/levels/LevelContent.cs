@@ -2,19 +2,18 @@ using Hideout.Platform;
 
 namespace Hideout.Content;
 
-/// <summary>The level templates made from the level files shipped beside the game.</summary>
+/// <summary>The level templates made from the level files shipped beside the game, found by name: level01.txt is the first level.</summary>
 public static class LevelContent
 {
-    static readonly string[] files = ["level01.txt", "level02.txt"];
-
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
-    /// <summary>How many levels have files of their own; they are the first of the game's levels.</summary>
-    public static int Count => files.Length;
+    public static string FileName(int index) => $"level{index + 1:00}.txt";
 
-    static string PathOf(int index) => Path.Combine(Folder, files[index]);
+    static string PathOf(int index) => Path.Combine(Folder, FileName(index));
 
-    /// <summary>The template of a level, or null (with the reason in the log) when its file cannot be read.</summary>
+    public static bool Exists(int index) => File.Exists(PathOf(index));
+
+    /// <summary>The template of a level, or null (with the reason in the log) when its file is missing or cannot be read.</summary>
     public static GameObject? Build(int index)
     {
         try
