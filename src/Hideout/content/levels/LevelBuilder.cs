@@ -33,7 +33,7 @@ public static class LevelBuilder
                 case CellKind.Door: Openings.Door(level, dressing, cell, waves); break;
                 case CellKind.Window: Openings.Window(level, dressing, cell, glass); break;
                 case CellKind.Lamp: Lamp(level, dressing, cell, waves); break;
-                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell)); break;
+                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell), level.WallHeight); break;
                 case CellKind.Water: Water(dressing, centre); break;
                 case CellKind.Revolver: Revolver.Build(dressing, centre, BackToWall(level, cell)); break;
             }
