@@ -10,7 +10,7 @@ static class Furniture
     static Material DarkWood => new("wood_wall", new Color(0.32f, 0.22f, 0.16f));
     static Material Metal => new("metal", Color.white);
     static Material Cloth(Color tint) => new("fabric", tint);
-    static Material Velvet => Cloth(new Color(0.42f, 0.05f, 0.07f));
+    static Material Velvet => Cloth(new Color(0.55f, 0.02f, 0.04f));
     static Material Steel => new("metal", new Color(0.72f, 0.75f, 0.78f));
     static Material Black => Shapes.Plain(new Color(0.05f, 0.045f, 0.045f));
     static Material Cardboard(float shade) => new("wood_wall", new Color(0.6f * shade, 0.46f * shade, 0.3f * shade));
