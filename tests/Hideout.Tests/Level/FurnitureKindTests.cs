@@ -10,7 +10,7 @@ public class FurnitureKindTests
 
     public static TheoryData<string, string> Kinds => new()
     {
-        { "prop", "seats" }, { "prop", "stage" }, { "prop", "grand" }, { "prop", "bookcase" }, { "prop", "desk" },
+        { "prop", "seats" }, { "prop", "stage" }, { "prop", "grand" }, { "prop", "bookcase" }, { "prop", "reading" },
         { "prop", "drawers" }, { "prop", "autopsy" }, { "prop", "beam" }, { "prop", "boxes" }, { "prop", "trunk" },
         { "prop", "sheeted" }, { "hide", "rack" }, { "hide", "drawer" },
     };

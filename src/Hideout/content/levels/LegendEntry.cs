@@ -10,22 +10,28 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
         ["wall"] = new(CellKind.Wall),
         ["floor"] = new(CellKind.Floor),
         ["yard"] = new(CellKind.Yard),
-        ["water"] = new(CellKind.Water),
+        ["water"] = new(CellKind.Water, null, "depth"),
         ["door"] = new(CellKind.Door, null, "opens"),
         ["window"] = new(CellKind.Window, null, "breaks"),
         ["spawn"] = new(CellKind.Spawn),
         ["enemy"] = new(CellKind.Enemy, null, "wave"),
-        ["lamp"] = new(CellKind.Lamp, null, "fails"),
-        ["hide"] = new(CellKind.Hide, LevelFileParser.HideVariants, "time", "spinner"),
-        ["prop"] = new(CellKind.Prop, LevelFileParser.PropVariants),
+        ["lamp"] = new(CellKind.Lamp, null, "fails", "powered"),
+        ["hide"] = new(CellKind.Hide, Furniture.HideVariants, "time", "spinner"),
+        ["prop"] = new(CellKind.Prop, Furniture.PropVariants),
         ["piano"] = new(CellKind.Piano),
         ["patroller"] = new(CellKind.Patroller),
         ["patrol"] = new(CellKind.PatrolPoint),
         ["smoker"] = new(CellKind.Smoker),
         ["respawn"] = new(CellKind.Respawn),
         ["camera"] = new(CellKind.Camera, LevelFileParser.CameraVariants, "look"),
+        ["notice"] = new(CellKind.Notice, null, "text"),
+        ["meter"] = new(CellKind.Meter),
+        ["apparition"] = new(CellKind.Apparition, LevelDevices.ApparitionVariants),
+        ["fan"] = new(CellKind.Fan),
         ["revolver"] = new(CellKind.Revolver),
     };
+
+    static readonly string[] depths = ["shallow", "deep", "stairs"];
 
     static readonly string[] facings = ["north", "east", "south", "west"];
 
@@ -68,6 +74,14 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
                     : throw Bad("a hiding time in seconds above 0, at most 60");
             case "spinner":
                 return value is "yes" or "no" ? options with { Spinner = value == "yes" } : throw Bad("yes or no");
+            case "powered":
+                return value is "yes" or "no" ? options with { Powered = value == "yes" } : throw Bad("yes or no");
+            case "text":
+                return LevelFileParser.TryWhole(value, out var text) && text >= 1
+                    ? options with { Text = text }
+                    : throw Bad("the number of a secondary objective, from 1");
+            case "depth":
+                return depths.Contains(value) ? options with { Depth = value == "shallow" ? null : value } : throw Bad("shallow, deep or stairs");
             case "look":
                 var facing = Array.IndexOf(facings, value);
                 return facing >= 0 ? options with { Look = (Facing)facing } : throw Bad("north, east, south or west");

@@ -10,6 +10,8 @@ public static class LevelBuilder
     const float AgentRadius = 0.35f;
     // Slower than the player's walk, yet across a corridor within one 21-s leg.
     const float PatrolSpeed = 1.6f;
+    // Five blows leave a player at 10 hit points, where the revive is offered; the sixth kills.
+    const float EnemyBlow = 18f;
     static readonly Color Warm = new(1f, 0.7f, 0.42f);
 
     public static GameObject Build(LevelDescription level)
@@ -25,6 +27,7 @@ public static class LevelBuilder
         var glassParent = Shapes.Node(at, "BreakableGlass", Vector3.Zero).transform;
         var glass = Enumerable.Range(1, Waves).Select(w => Glass(glassParent, w)).ToArray();
         var dressing = Shapes.Node(at, "Dressing", Vector3.Zero).transform;
+        var powered = new List<GameObject>();
         foreach (var cell in level.All())
         {
             var centre = level.CellCentre(cell.Column, cell.Row);
@@ -32,15 +35,20 @@ public static class LevelBuilder
             {
                 case CellKind.Door: Openings.Door(level, dressing, cell, waves); break;
                 case CellKind.Window: Openings.Window(level, dressing, cell, glass); break;
-                case CellKind.Lamp: Lamp(level, dressing, cell, waves); break;
+                case CellKind.Lamp: Lamp(level, dressing, cell, waves, powered); break;
                 case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell), level.WallHeight); break;
-                case CellKind.Water: Water(dressing, centre); break;
+                case CellKind.Water: Water(dressing, cell, centre); break;
+                case CellKind.Notice: LevelDevices.Notice(level, dressing, cell, manager); break;
+                case CellKind.Apparition: LevelDevices.Apparition(level, dressing, cell, BackToWall(level, cell)); break;
+                case CellKind.Fan: LevelDevices.Fan(level, dressing, cell); break;
                 case CellKind.Revolver: Revolver.Build(dressing, centre, BackToWall(level, cell)); break;
             }
         }
 
         var spinners = Shapes.Node(at, "Spinners", Vector3.Zero);
         spinners.AddComponent<Canvas>().sortingOrder = GameplayScreenTemplate.SortingOrder + 1;
+        foreach (var meter in level.Of(CellKind.Meter))
+            LevelDevices.Meter(level, dressing, spinners.transform, meter, BackToWall(level, meter), powered);
         manager.HiddenPlacesTriggers = [.. level.Of(CellKind.Hide).Select(c => HidingPlace(level, at, spinners.transform, c))];
 
         var enemiesAI = Shapes.Node(at, "EnemiesAI", Vector3.Zero);
@@ -81,8 +89,10 @@ public static class LevelBuilder
     }
 
     // Doors that a wave opens are walkable; their shut leaves block the grid while they stand.
+    // Figures keep out of deep water and off the stairs into it.
     static bool Walkable(PlanCell cell) =>
-        cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Revolver) && (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
+        cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Revolver) && cell.Options.Depth is null &&
+        (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
 
     /// <summary>A wave's breaking glass: switched on, it takes its windows' panes away and shows their shards.</summary>
     static SwitchOnEnable Glass(Transform parent, int wave)
@@ -108,7 +118,7 @@ public static class LevelBuilder
     }
 
     /// <summary>A warm lamp: hanging from the ceiling indoors, on a post in the yard; a failing lamp's light goes out with its wave.</summary>
-    static void Lamp(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves)
+    static void Lamp(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, List<GameObject> powered)
     {
         var outdoors = cell.Ground == Ground.Yard;
         var height = outdoors ? 2.3f : level.WallHeight - 0.7f;
@@ -128,18 +138,28 @@ public static class LevelBuilder
         var flicker = lit.AddComponent<FlickeringLight>();
         flicker.steadyIntensity = light.intensity;
         flicker.phase = cell.Column * 1.7f + cell.Row * 3.1f;
+        if (cell.Options.Powered == true)
+        {
+            lit.SetActive(false);
+            powered.Add(lit);
+        }
         if (cell.Options.Wave is not { } wave) return;
         waves[wave - 1].Off.Add(lit);
         waves[wave - 1].Sounds.Add("lamp_flicker");
     }
 
-    /// <summary>A shallow pool: the player wades in and climbs out again; the surface sits just under the floor around it.</summary>
-    static void Water(Transform parent, Vector3 centre)
+    /// <summary>
+    /// Water with its surface just under the floor around it: a shallow pool the player wades through, or deep
+    /// water (and the stairs into it) that closes over the player's head.
+    /// </summary>
+    static void Water(Transform parent, PlanCell cell, Vector3 centre)
     {
-        var cell = LevelDescription.CellSize;
-        var surface = Shapes.Box(parent, "Water", centre with { Y = -0.06f }, new(cell, 0.02f, cell), new Material("water", new Color(0.4f, 0.5f, 0.55f, 0.8f)));
-        var volume = Shapes.Node(parent, "WaterVolume", centre with { Y = (LevelGeometry.WaterFloor - 0.05f) / 2f });
-        Shapes.Trigger(volume, new Vector3(cell, -LevelGeometry.WaterFloor - 0.05f, cell));
+        var size = LevelDescription.CellSize;
+        var bottom = cell.Options.Depth is null ? LevelGeometry.WaterFloor : LevelGeometry.DeepFloor;
+        var tint = cell.Options.Depth is null ? new Color(0.4f, 0.5f, 0.55f, 0.8f) : new Color(0.12f, 0.17f, 0.18f, 0.92f);
+        var surface = Shapes.Box(parent, "Water", centre with { Y = -0.06f }, new(size, 0.02f, size), new Material("water", tint));
+        var volume = Shapes.Node(parent, "WaterVolume", centre with { Y = (bottom - 0.05f) / 2f });
+        Shapes.Trigger(volume, new Vector3(size, -bottom - 0.05f, size));
         volume.AddComponent<WaterVolume>();
         surface.transform.SetParent(volume.transform);
     }
@@ -160,24 +180,16 @@ public static class LevelBuilder
     /// <summary>The ring that fills while the player hides, low in the middle of the screen.</summary>
     static Image Spinner(Transform canvas)
     {
-        var ring = Shapes.Node(canvas, "Spinner", Vector3.Zero);
-        var rect = ring.AddComponent<RectTransform>();
-        rect.AnchorAt(new Vector2(0.5f, 0f));
-        rect.anchoredPosition = new Vector2(0f, 120f);
-        rect.sizeDelta = new Vector2(84f, 84f);
-        var image = ring.AddComponent<Image>();
+        var image = Shapes.Gauge(canvas, "Spinner", 120f, new Vector2(84f, 84f), FillMethod.Radial360);
         image.color = new Color(0.9f, 0.87f, 0.81f, 0.85f);
-        image.fillMethod = FillMethod.Radial360;
         image.fillOrigin = 2;
-        image.fillAmount = 0f;
-        image.raycastTarget = false;
-        ring.SetActive(false);
         return image;
     }
 
     static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)
     {
         var enemy = Figures.Enemy(parent, Centre(level, cell), (cell.Column * 37 + cell.Row * 53) % 360, deadBody);
+        enemy.GetComponent<EnemyCharacter>()!.attackDamage = EnemyBlow;
         if (cell.Options.Wave is { } wave)
         {
             enemy.SetActive(false);

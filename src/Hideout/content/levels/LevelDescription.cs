@@ -73,7 +73,7 @@ public enum Ground { None, Floor, Yard, Water }
 public enum CellKind
 {
     Void, Floor, Yard, Water, Wall, Door, Window, Spawn, Enemy, Lamp, Hide, Prop,
-    Piano, Patroller, PatrolPoint, Smoker, Respawn, Camera, Revolver,
+    Piano, Patroller, PatrolPoint, Smoker, Respawn, Camera, Notice, Meter, Apparition, Fan, Revolver,
 }
 
 public enum Facing { North, East, South, West }
@@ -95,4 +95,13 @@ public sealed record CellOptions
     public double? HideTime { get; init; }
 
     public bool? Spinner { get; init; }
+
+    /// <summary>Which secondary objective (1-based) a notice shows.</summary>
+    public int? Text { get; init; }
+
+    /// <summary>A lamp that stays dark until the level's meter is filled.</summary>
+    public bool? Powered { get; init; }
+
+    /// <summary>How deep a water cell is: shallow (null), deep (over the head) or stairs down into the deep water beside.</summary>
+    public string? Depth { get; init; }
 }

@@ -12,9 +12,6 @@ public static class LevelFileParser
     public static readonly string[] Textures =
         ["wood_floor", "wood_wall", "wallpaper", "tiles", "concrete", "stone", "metal", "fabric", "grass", "water", "plaster", "brick"];
 
-    public static readonly string[] HideVariants = ["wardrobe", "bed", "locker", "curtain", "rack", "drawer"];
-    public static readonly string[] PropVariants = ["table", "chair", "shelf", "gurney", "crate", "cabinet", "stove", "bench",
-        "seats", "stage", "grand", "bookcase", "desk", "drawers", "autopsy", "beam", "boxes", "trunk", "sheeted"];
     public static readonly string[] CameraVariants = ["start", "end"];
 
     /// <summary>The sounds of assets/sounds that loop well under a level.</summary>

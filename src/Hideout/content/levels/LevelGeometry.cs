@@ -10,6 +10,10 @@ static class LevelGeometry
     public const float SillHeight = 0.9f;
     public const float WindowTop = 2.1f;
     public const float WaterFloor = -0.25f;
+    /// <summary>The bottom of deep water: well over the head of a player standing on it.</summary>
+    public const float DeepFloor = -2.2f;
+    // Each no higher than the player's step.
+    const int Stairs = 9;
     const float Slab = 0.2f;
     const float Cell = LevelDescription.CellSize;
 
@@ -19,7 +23,9 @@ static class LevelGeometry
         var indoors = Mask(level, c => c.Ground == Ground.Floor || c.Kind is CellKind.Door or CellKind.Window);
         Slabs(level, shell, "Floor", indoors, -Slab / 2f, level.FloorTexture, StepsOn(level.FloorTexture));
         Slabs(level, shell, "Yard", Mask(level, c => c.Ground == Ground.Yard), -Slab / 2f, "grass", Surface.Wood);
-        Slabs(level, shell, "Pool", Mask(level, c => c.Ground == Ground.Water), WaterFloor - Slab / 2f, "stone", Surface.Water);
+        Slabs(level, shell, "Pool", Mask(level, c => c.Ground == Ground.Water && c.Options.Depth is null), WaterFloor - Slab / 2f, "stone", Surface.Water);
+        Slabs(level, shell, "Deep", Mask(level, c => c.Options.Depth == "deep"), DeepFloor - Slab / 2f, "stone", Surface.Water);
+        Basin(level, shell);
         Slabs(level, shell, "Ceiling", indoors, level.WallHeight + Slab / 2f, level.CeilingTexture, steps: null);
         foreach (var rect in CellRect.Cover(Mask(level, c => c.Kind == CellKind.Wall)))
         {
@@ -40,6 +46,46 @@ static class LevelGeometry
         Shapes.Box(shell, "Lintel", centre with { Y = (top + level.WallHeight) / 2f }, new Vector3(Cell, level.WallHeight - top, Cell), wall, solid: true);
         if (cell.Kind == CellKind.Window)
             Shapes.Box(shell, "Sill", centre with { Y = SillHeight / 2f }, new Vector3(Cell, SillHeight, Cell), wall, solid: true);
+    }
+
+    /// <summary>
+    /// Deep water's stone sides, down from the ground around it, and its stairs: each stairs cell climbs from the
+    /// deep water beside it to the ground on its far side.
+    /// </summary>
+    static void Basin(LevelDescription level, Transform shell)
+    {
+        (int dx, int dy)[] sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+        var stone = Shapes.Tiled("stone", Cell, -DeepFloor);
+        foreach (var cell in level.All().Where(c => c.Options.Depth is not null))
+        {
+            var centre = level.CellCentre(cell.Column, cell.Row);
+            foreach (var (dx, dy) in sides)
+            {
+                var beside = level.Cells[cell.Column + dx, cell.Row + dy];
+                if (beside.Options.Depth is not null) continue;
+                var top = beside.Ground == Ground.Water ? WaterFloor : 0f;
+                var normal = new Vector3(dx, 0f, -dy);
+                Shapes.Box(shell, "Side", centre + normal * (Cell / 2f + Slab / 2f) + new Vector3(0f, (top + DeepFloor) / 2f, 0f),
+                    new Vector3(dx == 0 ? Cell + 2f * Slab : Slab, top - DeepFloor, dy == 0 ? Cell + 2f * Slab : Slab), stone, solid: true);
+            }
+            if (cell.Options.Depth == "stairs") Flight(level, shell, cell, centre, sides);
+        }
+    }
+
+    static void Flight(LevelDescription level, Transform shell, PlanCell cell, Vector3 centre, (int dx, int dy)[] sides)
+    {
+        var (ux, uy) = sides.First(s => level.Cells[cell.Column + s.dx, cell.Row + s.dy] is { Options.Depth: null, Ground: not Ground.None });
+        var up = new Vector3(ux, 0f, -uy);
+        var top = level.Cells[cell.Column + ux, cell.Row + uy].Ground == Ground.Water ? WaterFloor : 0f;
+        var tread = Cell / Stairs;
+        for (var k = 0; k < Stairs; k++)
+        {
+            var height = DeepFloor + (top - DeepFloor) * (k + 1) / Stairs;
+            var along = -Cell / 2f + tread * (k + 0.5f);
+            var size = new Vector3(ux == 0 ? Cell : tread, height - DeepFloor + Slab, uy == 0 ? Cell : tread);
+            var step = Shapes.Box(shell, "Step", centre + up * along + new Vector3(0f, (height + DeepFloor - Slab) / 2f, 0f), size, Shapes.Tiled("stone", Cell, 1f), solid: true);
+            step.AddComponent<FootstepSurface>().surface = Surface.Water;
+        }
     }
 
     /// <summary>Slabs over the marked cells; floors (those with a step sound) are solid, ceilings are not.</summary>

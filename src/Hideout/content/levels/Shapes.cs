@@ -38,6 +38,22 @@ static class Shapes
         return volume;
     }
 
+    /// <summary>An empty gauge low in the middle of the screen, off until something shows it; it never takes clicks.</summary>
+    public static Image Gauge(Transform canvas, string name, float height, Vector2 size, FillMethod fill)
+    {
+        var node = Node(canvas, name, Vector3.Zero);
+        var rect = node.AddComponent<RectTransform>();
+        rect.AnchorAt(new Vector2(0.5f, 0f));
+        rect.anchoredPosition = new Vector2(0f, height);
+        rect.sizeDelta = size;
+        var image = node.AddComponent<Image>();
+        image.fillMethod = fill;
+        image.fillAmount = 0f;
+        image.raycastTarget = false;
+        node.SetActive(false);
+        return image;
+    }
+
     /// <summary>A textured material whose texture repeats once every <paramref name="metresPerTile"/> across a face of that size.</summary>
     public static Material Tiled(string texture, float width, float height, float metresPerTile = 2f) =>
         new(texture, Color.white) { tiling = new Vector2(MathF.Max(1f, width / metresPerTile), MathF.Max(1f, height / metresPerTile)) };
