@@ -25,7 +25,7 @@ static class Furniture
     static Material Stone => new("stone", new Color(0.75f, 0.72f, 0.68f));
 
     public static readonly string[] PropVariants =
-        ["table", "chair", "shelf", "gurney", "crate", "cabinet", "stove", "bench", "barrel", "rack", "desk", "blackboard", "cot", "wheelchair", "pew", "organ", "altar",
+        ["table", "chair", "shelf", "gurney", "crate", "cabinet", "stove", "bench", "barrel", "rack", "desk", "blackboard", "cot", "wheelchair", "pew", "organ", "altar", "grave",
          "seats", "stage", "grand", "bookcase", "reading", "drawers", "autopsy", "beam", "boxes", "trunk", "sheeted"];
 
     public static readonly string[] HideVariants = ["wardrobe", "bed", "locker", "curtain", "vat", "cupboard", "bunk", "confessional", "rack", "drawer"];
@@ -263,6 +263,13 @@ static class Furniture
                 }
                 Shapes.Box(prop, "CrossUpright", new(0f, 2.1f, -0.9f), new(0.1f, 1.4f, 0.06f), DarkWood);
                 Shapes.Box(prop, "CrossBeam", new(0f, 2.4f, -0.9f), new(0.7f, 0.1f, 0.06f), DarkWood);
+                break;
+            case "grave":
+                var moss = new Material("stone", new Color(0.5f, 0.52f, 0.48f));
+                Shapes.Box(prop, "Stone", new(0f, 0.45f, -0.6f), new(0.7f, 0.9f, 0.14f), moss, solid: true);
+                Shapes.Part(prop, "Top", PrimitiveShape.Cylinder, new(0f, 0.9f, -0.6f), new(0.7f, 0.14f, 0.7f), moss)
+                    .transform.localRotation = MathX.Euler(90f, 0f, 0f);
+                Shapes.Box(prop, "Mound", new(0f, 0.08f, 0.3f), new(0.8f, 0.16f, 1.6f), new Material("grass", new Color(0.35f, 0.33f, 0.26f)));
                 break;
         }
     }
