@@ -7,7 +7,8 @@ using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
 //   level [options]  the game, straight into a level once the main menu is up (--level N, default 1;
-//                    --last-wave jumps to its last wave once the countdown runs)
+//                    --last-wave jumps to its last wave once the countdown runs; --time-next completes it,
+//                    presses Next and prints how long the following level took to come up)
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
@@ -32,6 +33,7 @@ try
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
     LevelChoice.Read(options);
+    NextTiming.Read(options);
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -52,6 +54,7 @@ switch (args[0])
             SplashSceneBuilder.Build(scene);
             scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             LevelChoice.AddTo(scene);
+            NextTiming.AddTo(scene);
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;

@@ -36,11 +36,12 @@ public static class LevelBuilder
                 case CellKind.Door: Openings.Door(level, dressing, cell, waves); break;
                 case CellKind.Window: Openings.Window(level, dressing, cell, glass); break;
                 case CellKind.Lamp: Lamp(level, dressing, cell, waves, powered); break;
-                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell)); break;
+                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell), level.WallHeight); break;
                 case CellKind.Water: Water(dressing, cell, centre); break;
                 case CellKind.Notice: LevelDevices.Notice(level, dressing, cell, manager); break;
                 case CellKind.Apparition: LevelDevices.Apparition(level, dressing, cell, BackToWall(level, cell)); break;
                 case CellKind.Fan: LevelDevices.Fan(level, dressing, cell); break;
+                case CellKind.Revolver: Revolver.Build(dressing, centre, BackToWall(level, cell)); break;
             }
         }
 
@@ -90,7 +91,7 @@ public static class LevelBuilder
     // Doors that a wave opens are walkable; their shut leaves block the grid while they stand.
     // Figures keep out of deep water and off the stairs into it.
     static bool Walkable(PlanCell cell) =>
-        cell.Kind is not (CellKind.Prop or CellKind.Piano) && cell.Options.Depth is null &&
+        cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Revolver) && cell.Options.Depth is null &&
         (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
 
     /// <summary>A wave's breaking glass: switched on, it takes its windows' panes away and shows their shards.</summary>
