@@ -8,7 +8,8 @@ using Hideout.Platform;
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:
 //   splash [options] the game, quitting one second into the splash movie once it shows
 //   level [options]  the game, straight into a level once the main menu is up (--level N, default 1;
-//                    --last-wave jumps to its last wave once the countdown runs)
+//                    --last-wave jumps to its last wave once the countdown runs; --time-next completes it,
+//                    presses Next and prints how long the following level took to come up)
 //   pause [options]  the same, then the pause button two seconds in (the pause advertisement shows)
 //   screen --steps a,b,... [options]  the game walked to a screen by the steps of ScreenScript
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
@@ -36,6 +37,7 @@ try
     quality = options.Int("quality");
     steps = options.String("steps")?.Split(',') ?? [];
     LevelChoice.Read(options);
+    NextTiming.Read(options);
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -61,6 +63,7 @@ switch (args[0])
             SplashSceneBuilder.Build(scene);
             scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             LevelChoice.AddTo(scene);
+            NextTiming.AddTo(scene);
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;

@@ -10,16 +10,28 @@ static class Furniture
     static Material DarkWood => new("wood_wall", new Color(0.32f, 0.22f, 0.16f));
     static Material Metal => new("metal", Color.white);
     static Material Cloth(Color tint) => new("fabric", tint);
+    static Material Velvet => Cloth(new Color(0.55f, 0.02f, 0.04f));
+    static Material Steel => new("metal", new Color(0.72f, 0.75f, 0.78f));
+    static Material Black => Shapes.Plain(new Color(0.05f, 0.045f, 0.045f));
+    static Material Cardboard(float shade) => new("wood_wall", new Color(0.6f * shade, 0.46f * shade, 0.3f * shade));
+
+    // Book spines and costumes, picked in turn so neighbours differ.
+    static readonly Color[] dyes =
+    [
+        new(0.35f, 0.1f, 0.09f), new(0.12f, 0.2f, 0.14f), new(0.4f, 0.32f, 0.18f), new(0.1f, 0.12f, 0.25f), new(0.28f, 0.22f, 0.2f), new(0.45f, 0.4f, 0.33f),
+    ];
+
     static Material Iron => new("metal", new Color(0.35f, 0.36f, 0.38f));
     static Material Stone => new("stone", new Color(0.75f, 0.72f, 0.68f));
 
     public static readonly string[] PropVariants =
-        ["table", "chair", "shelf", "gurney", "crate", "cabinet", "stove", "bench", "barrel", "rack", "desk", "blackboard", "cot", "wheelchair", "pew", "organ", "altar"];
+        ["table", "chair", "shelf", "gurney", "crate", "cabinet", "stove", "bench", "barrel", "rack", "desk", "blackboard", "cot", "wheelchair", "pew", "organ", "altar", "grave",
+         "seats", "stage", "grand", "bookcase", "reading", "drawers", "autopsy", "beam", "boxes", "trunk", "sheeted"];
 
-    public static readonly string[] HideVariants = ["wardrobe", "bed", "locker", "curtain", "vat", "cupboard", "bunk", "confessional"];
+    public static readonly string[] HideVariants = ["wardrobe", "bed", "locker", "curtain", "vat", "cupboard", "bunk", "confessional", "rack", "drawer"];
 
     /// <summary>A prop standing in its cell with its back to the wall beside it.</summary>
-    public static void Prop(Transform parent, string variant, Vector3 centre, float yaw)
+    public static void Prop(Transform parent, string variant, Vector3 centre, float yaw, float wallHeight)
     {
         var prop = Shapes.Node(parent, variant, centre, yaw).transform;
         switch (variant)
@@ -61,6 +73,95 @@ static class Furniture
                 Shapes.Box(prop, "Seat", new(0f, 0.45f, 0f), new(1.8f, 0.08f, 0.45f), Wood);
                 Legs(prop, 0.42f, 0.8f, 0.18f, DarkWood);
                 Blocker(prop, new(1.8f, 0.5f, 0.45f));
+                break;
+            case "seats":
+                // A row of three seats facing the front: one cushion strip, a back for each seat.
+                Shapes.Box(prop, "Riser", new(0f, 0.195f, 0f), new(1.84f, 0.39f, 0.4f), DarkWood);
+                Shapes.Box(prop, "Cushions", new(0f, 0.45f, 0.05f), new(1.84f, 0.12f, 0.48f), Velvet);
+                for (var k = -1; k <= 1; k++)
+                    Shapes.Box(prop, "Back", new(0.62f * k, 0.82f, -0.22f), new(0.56f, 0.7f, 0.1f), Velvet);
+                Blocker(prop, new(1.9f, 1.2f, 0.7f), z: -0.05f);
+                break;
+            case "stage":
+                // The stage fills its cell, a block of dark boards.
+                Shapes.Box(prop, "Boards", new(0f, 0.43f, 0f), new(2f, 0.86f, 2f), new Material("wood_floor", new Color(0.45f, 0.34f, 0.26f)), solid: true);
+                break;
+            case "grand":
+                // A grand piano with its lid propped open, its keys to the front.
+                Shapes.Box(prop, "Case", new(0f, 0.85f, 0.05f), new(1.5f, 0.35f, 1.1f), Black);
+                Shapes.Box(prop, "Tail", new(-0.25f, 0.85f, -0.7f), new(1f, 0.35f, 0.5f), Black);
+                Shapes.Box(prop, "Lid", new(0.1f, 1.35f, -0.2f), new(1.5f, 0.03f, 1.4f), Black).transform.localRotation = MathX.Euler(0f, 0f, 35f);
+                Shapes.Box(prop, "Keys", new(0f, 0.9f, 0.68f), new(1.3f, 0.05f, 0.22f), Shapes.Plain(new Color(0.9f, 0.88f, 0.8f)));
+                foreach (var (x, z) in new[] { (-0.65f, 0.45f), (0.65f, 0.45f), (-0.3f, -0.75f) })
+                    Shapes.Box(prop, "Leg", new(x, 0.34f, z), new(0.12f, 0.68f, 0.12f), Black);
+                Shapes.Box(prop, "Bench", new(0f, 0.25f, 0.85f), new(0.8f, 0.5f, 0.3f), Black);
+                Blocker(prop, new(1.6f, 1.1f, 1.9f));
+                break;
+            case "bookcase":
+                // A bookcase up to the ceiling, a row of books on every shelf.
+                var tall = wallHeight - 0.2f;
+                var rows = (int)(tall / 0.8f);
+                Shapes.Box(prop, "Case", new(0f, tall / 2f, -0.82f), new(1.9f, tall, 0.36f), DarkWood, solid: true);
+                for (var k = 0; k < rows; k++)
+                    Shapes.Box(prop, "Books", new(0.03f * (k % 3 - 1), 0.4f + 0.8f * k, -0.62f), new(1.7f - 0.1f * (k % 2), 0.55f, 0.06f), Cloth(dyes[k % dyes.Length]));
+                break;
+            case "reading":
+                // A reading table with a green-shaded lamp.
+                Shapes.Box(prop, "Top", new(0f, 0.76f, 0f), new(1.6f, 0.06f, 0.9f), DarkWood);
+                Shapes.Box(prop, "Pedestal", new(0f, 0.37f, 0f), new(1.3f, 0.7f, 0.5f), Wood);
+                Shapes.Part(prop, "LampStem", PrimitiveShape.Cylinder, new(0.5f, 0.95f, -0.2f), new(0.03f, 0.35f, 0.03f), Metal);
+                Shapes.Box(prop, "Shade", new(0.5f, 1.12f, -0.15f), new(0.4f, 0.08f, 0.16f), Shapes.Glowing(new Color(0.15f, 0.5f, 0.25f)));
+                Shapes.Box(prop, "Book", new(-0.3f, 0.81f, 0.1f), new(0.35f, 0.04f, 0.25f), Cloth(dyes[0]));
+                Blocker(prop, new(1.6f, 0.8f, 0.9f));
+                break;
+            case "drawers":
+                // A bank of steel body drawers, two across and three high.
+                Shapes.Box(prop, "Bank", new(0f, 1.05f, -0.6f), new(1.9f, 2.1f, 0.8f), Steel, solid: true);
+                for (var k = 0; k < 6; k++)
+                {
+                    var front = new Vector3(k % 2 == 0 ? -0.47f : 0.47f, 0.4f + 0.66f * (k / 2), -0.18f);
+                    Shapes.Box(prop, "Front", front, new(0.86f, 0.58f, 0.04f), Metal);
+                    Shapes.Box(prop, "Handle", front + new Vector3(0f, 0f, 0.04f), new(0.3f, 0.04f, 0.04f), Black);
+                }
+                break;
+            case "autopsy":
+                // A steel table on a pedestal with a body under a sheet.
+                Shapes.Box(prop, "Slab", new(0f, 0.88f, 0f), new(0.8f, 0.06f, 1.9f), Steel);
+                Shapes.Part(prop, "Pedestal", PrimitiveShape.Cylinder, new(0f, 0.43f, 0f), new(0.3f, 0.85f, 0.3f), Metal);
+                Shapes.Box(prop, "Foot", new(0f, 0.03f, 0f), new(0.6f, 0.06f, 0.9f), Metal);
+                var sheet = Cloth(new Color(0.8f, 0.8f, 0.76f));
+                Shapes.Box(prop, "Body", new(0f, 0.99f, -0.1f), new(0.5f, 0.16f, 1.5f), sheet);
+                Shapes.Part(prop, "Head", PrimitiveShape.Sphere, new(0f, 1.02f, 0.75f), new(0.24f, 0.2f, 0.26f), sheet);
+                Shapes.Box(prop, "Feet", new(0f, 1.06f, -0.8f), new(0.4f, 0.14f, 0.1f), sheet);
+                Blocker(prop, new(0.8f, 1.1f, 1.9f));
+                break;
+            case "beam":
+                // A roof post and its tie beam across the attic, braced.
+                Shapes.Box(prop, "Post", new(0f, wallHeight / 2f, 0f), new(0.22f, wallHeight, 0.22f), DarkWood, solid: true);
+                Shapes.Box(prop, "Tie", new(0f, wallHeight - 0.15f, 0f), new(2f, 0.22f, 0.22f), DarkWood);
+                foreach (var side in new[] { -1f, 1f })
+                    Shapes.Box(prop, "Brace", new(0.35f * side, wallHeight - 0.55f, 0f), new(0.1f, 0.8f, 0.12f), DarkWood).transform.localRotation = MathX.Euler(0f, 0f, -45f * side);
+                break;
+            case "boxes":
+                // Cardboard boxes stacked against the wall.
+                Shapes.Box(prop, "Box", new(-0.35f, 0.3f, -0.5f), new(0.8f, 0.6f, 0.7f), Cardboard(1f));
+                Shapes.Box(prop, "Box", new(0.45f, 0.25f, -0.45f), new(0.7f, 0.5f, 0.6f), Cardboard(0.8f));
+                Shapes.Box(prop, "Box", new(-0.3f, 0.82f, -0.55f), new(0.6f, 0.45f, 0.55f), Cardboard(0.9f)).transform.localRotation = MathX.Euler(0f, 12f, 0f);
+                Blocker(prop, new(1.6f, 1.05f, 0.8f), z: -0.5f);
+                break;
+            case "trunk":
+                // An old travelling trunk, iron-bound.
+                Shapes.Box(prop, "Chest", new(0f, 0.3f, -0.3f), new(1.1f, 0.6f, 0.6f), DarkWood, solid: true);
+                Shapes.Box(prop, "Lid", new(0f, 0.65f, -0.3f), new(1.12f, 0.12f, 0.62f), Wood);
+                foreach (var x in new[] { -0.35f, 0.35f })
+                    Shapes.Box(prop, "Band", new(x, 0.36f, -0.3f), new(0.06f, 0.64f, 0.64f), Metal);
+                break;
+            case "sheeted":
+                // An armchair under a dust sheet.
+                var dust = Cloth(new Color(0.7f, 0.68f, 0.62f));
+                Shapes.Box(prop, "Seat", new(0f, 0.35f, 0f), new(1f, 0.7f, 0.9f), dust, solid: true);
+                Shapes.Box(prop, "Back", new(0f, 0.95f, -0.35f), new(1f, 0.6f, 0.25f), dust);
+                Shapes.Box(prop, "Hem", new(0f, 0.04f, 0.1f), new(1.15f, 0.08f, 1.05f), dust);
                 break;
             default:
                 Place(prop, variant);
@@ -163,6 +264,13 @@ static class Furniture
                 Shapes.Box(prop, "CrossUpright", new(0f, 2.1f, -0.9f), new(0.1f, 1.4f, 0.06f), DarkWood);
                 Shapes.Box(prop, "CrossBeam", new(0f, 2.4f, -0.9f), new(0.7f, 0.1f, 0.06f), DarkWood);
                 break;
+            case "grave":
+                var moss = new Material("stone", new Color(0.5f, 0.52f, 0.48f));
+                Shapes.Box(prop, "Stone", new(0f, 0.45f, -0.6f), new(0.7f, 0.9f, 0.14f), moss, solid: true);
+                Shapes.Part(prop, "Top", PrimitiveShape.Cylinder, new(0f, 0.9f, -0.6f), new(0.7f, 0.14f, 0.7f), moss)
+                    .transform.localRotation = MathX.Euler(90f, 0f, 0f);
+                Shapes.Box(prop, "Mound", new(0f, 0.08f, 0.3f), new(0.8f, 0.16f, 1.6f), new Material("grass", new Color(0.35f, 0.33f, 0.26f)));
+                break;
         }
     }
 
@@ -229,6 +337,28 @@ static class Furniture
                 Parted(shut, 0.86f, 1.72f, 0.1f, rail - 0.1f, drape);
                 break;
             }
+            case "rack":
+                // Costume rails on three sides on four posts, the costumes hanging from them.
+                foreach (var (x, z) in new[] { (-0.8f, -0.8f), (0.8f, -0.8f), (-0.8f, 0.5f), (0.8f, 0.5f) })
+                    Shapes.Box(place, "Post", new(x, 0.94f, z), new(0.04f, 1.88f, 0.04f), Metal, solid: true);
+                foreach (var (x, z, along) in new[] { (0f, -0.8f, true), (-0.8f, -0.15f, false), (0.8f, -0.15f, false) })
+                {
+                    Shapes.Box(place, "Rail", new(x, 1.85f, z), along ? new(1.7f, 0.04f, 0.04f) : new(0.04f, 0.04f, 1.3f), Metal);
+                    for (var k = -1; k <= 1; k++)
+                    {
+                        var at = along ? new Vector3(x + 0.5f * k, 1.15f, z) : new Vector3(x, 1.15f, z + 0.4f * k);
+                        var size = along ? new Vector3(0.48f, 1.4f, 0.12f) : new Vector3(0.12f, 1.4f, 0.38f);
+                        Shapes.Box(place, "Costume", at, size, Cloth(dyes[(int)(x * 4f + k + 6) % dyes.Length]));
+                    }
+                }
+                break;
+            case "drawer":
+                // A steel body cooler with its door swung open: tray slots behind, room to stand.
+                OpenBox(place, new(1.4f, 2.2f, 1.2f), Steel);
+                foreach (var y in new[] { 1.5f, 1.95f })
+                    Shapes.Box(place, "Tray", new(0f, y, -0.55f), new(1.3f, 0.03f, 0.6f), Metal);
+                Shapes.Box(place, "Door", new(-1.05f, 1.1f, 0.55f), new(0.06f, 2.1f, 0.7f), Steel).transform.localRotation = MathX.Euler(0f, -20f, 0f);
+                break;
             default:
                 PlaceHidingPlace(place, variant);
                 break;
@@ -326,6 +456,17 @@ static class Furniture
         Shapes.Box(piano, "Keys", new(0f, 0.72f, -0.2f), new(1.3f, 0.05f, 0.25f), Shapes.Plain(new Color(0.9f, 0.88f, 0.8f)));
         Shapes.Box(piano, "Stool", new(0f, 0.25f, 0.4f), new(0.6f, 0.5f, 0.4f), DarkWood, solid: true);
         Shapes.Sound(piano.gameObject, "piano_play", 0.6f, loop: true);
+    }
+
+    /// <summary>Back, sides and top of a cabinet standing against the wall, open at the front.</summary>
+    static void OpenBox(Transform place, Vector3 size, Material material)
+    {
+        const float sheet = 0.08f;
+        var (middleY, middleZ) = (size.Y / 2f, -0.9f + size.Z / 2f);
+        Shapes.Box(place, "Back", new(0f, middleY, -0.9f + sheet / 2f), new(size.X, size.Y, sheet), material, solid: true);
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.Box(place, side < 0f ? "Left" : "Right", new(side * size.X / 2f, middleY, middleZ), new(sheet, size.Y, size.Z), material, solid: true);
+        Shapes.Box(place, "Top", new(0f, size.Y + sheet / 2f, middleZ), new(size.X + sheet, sheet, size.Z + sheet), material);
     }
 
     static void Legs(Transform prop, float height, float halfX, float halfZ, Material material, float z = 0f)

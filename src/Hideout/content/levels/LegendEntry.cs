@@ -28,6 +28,7 @@ sealed record LegendEntry(CellKind Kind, CellOptions Options)
         ["meter"] = new(CellKind.Meter),
         ["apparition"] = new(CellKind.Apparition, LevelDevices.ApparitionVariants),
         ["fan"] = new(CellKind.Fan),
+        ["revolver"] = new(CellKind.Revolver),
     };
 
     static readonly string[] depths = ["shallow", "deep", "stairs"];

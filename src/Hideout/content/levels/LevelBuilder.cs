@@ -10,6 +10,8 @@ public static class LevelBuilder
     const float AgentRadius = 0.35f;
     // Slower than the player's walk, yet across a corridor within one 21-s leg.
     const float PatrolSpeed = 1.6f;
+    // Five blows leave a player at 10 hit points, where the revive is offered; the sixth kills.
+    const float EnemyBlow = 18f;
 
     public static GameObject Build(LevelDescription level)
     {
@@ -33,11 +35,12 @@ public static class LevelBuilder
                 case CellKind.Door: Openings.Door(level, dressing, cell, waves); break;
                 case CellKind.Window: Openings.Window(level, dressing, cell, glass); break;
                 case CellKind.Lamp: Lamp(level, dressing, cell, waves, powered); break;
-                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell)); break;
+                case CellKind.Prop: Furniture.Prop(dressing, cell.Options.Variant!, centre, BackToWall(level, cell), level.WallHeight); break;
                 case CellKind.Water: Water(dressing, cell, centre); break;
                 case CellKind.Notice: LevelDevices.Notice(level, dressing, cell, manager); break;
                 case CellKind.Apparition: LevelDevices.Apparition(level, dressing, cell, BackToWall(level, cell)); break;
                 case CellKind.Fan: LevelDevices.Fan(level, dressing, cell); break;
+                case CellKind.Revolver: Revolver.Build(dressing, centre, BackToWall(level, cell)); break;
             }
         }
 
@@ -87,7 +90,7 @@ public static class LevelBuilder
     // Doors that a wave opens are walkable; their shut leaves block the grid while they stand.
     // Figures keep out of deep water and off the stairs into it.
     static bool Walkable(PlanCell cell) =>
-        cell.Kind is not (CellKind.Prop or CellKind.Piano) && cell.Options.Depth is null &&
+        cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Revolver) && cell.Options.Depth is null &&
         (cell.Ground != Ground.None || cell is { Kind: CellKind.Door, Options.Wave: not null });
 
     /// <summary>A wave's breaking glass: switched on, it takes its windows' panes away and shows their shards.</summary>
@@ -180,6 +183,7 @@ public static class LevelBuilder
     static GameObject Enemy(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, GameObject deadBody)
     {
         var enemy = Figures.Enemy(parent, Centre(level, cell), (cell.Column * 37 + cell.Row * 53) % 360, deadBody);
+        enemy.GetComponent<EnemyCharacter>()!.attackDamage = EnemyBlow;
         if (cell.Options.Wave is { } wave)
         {
             enemy.SetActive(false);

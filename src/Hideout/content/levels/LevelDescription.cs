@@ -78,7 +78,7 @@ public enum Ground { None, Floor, Yard, Water }
 public enum CellKind
 {
     Void, Floor, Yard, Water, Wall, Door, Window, Spawn, Enemy, Lamp, Hide, Prop,
-    Piano, Patroller, PatrolPoint, Smoker, Respawn, Camera, Notice, Meter, Apparition, Fan,
+    Piano, Patroller, PatrolPoint, Smoker, Respawn, Camera, Notice, Meter, Apparition, Fan, Revolver,
 }
 
 public enum Facing { North, East, South, West }
