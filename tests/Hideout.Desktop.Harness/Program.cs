@@ -11,6 +11,7 @@ using Hideout.Platform;
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
 //   compass [options] cubes and widgets placed to show left, right and up on the screen
+//   show [options] --show WHAT [--level N] [--after S]  one figure or scene for a screenshot (see ShowStarter)
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
@@ -24,12 +25,15 @@ Options options;
 EngineSettings settings;
 DesktopOptions desktop;
 int? quality;
+(string what, int level, float after)? show = null;
 try
 {
     options = new Options(args[1..]);
     settings = EngineSettings.FromOptions(options);
     desktop = DesktopOptions.From(options);
     quality = options.Int("quality");
+    if (args[0] == "show")
+        show = (options.String("show") ?? "", options.Int("level") ?? 0, (float)(options.Double("after") ?? 3.0));
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -43,12 +47,14 @@ switch (args[0])
 {
     case "level":
     case "pause":
+    case "show":
         GameContent.Register(engine);
         bool pause = args[0] == "pause";
         engine.Scenes.Register(SceneIndex.Splash, "Splash", scene =>
         {
             SplashSceneBuilder.Build(scene);
-            scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
+            if (show is { } shown) scene.Add(ShowStarter.Object(shown.what, shown.level, shown.after));
+            else scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;
