@@ -5,8 +5,8 @@ using Hideout.Platform;
 namespace Hideout.Desktop.Tests.Harness;
 
 /// <summary>
-/// Shows one thing for a screenshot, a few seconds into a level: "death:K" and "end" switch on a death scene or the
-/// end cut scene, "figure:NAME" looks at the level's figure of that name from a camera of its own with a torch,
+/// Shows one thing for a screenshot, a few seconds into a level: "death" kills the player (its scare is the seed's
+/// pick), "end" switches on the end cut scene, "figure:NAME" looks at the level's figure of that name from a camera of its own with a torch,
 /// "weapon:K" draws the player's weapon K; "characters:K" opens the character screen on character K instead.
 /// </summary>
 public sealed class ShowStarter : Behaviour
@@ -43,11 +43,11 @@ public sealed class ShowStarter : Behaviour
         if (!GameConstants.isInGameplay || hub.gameplayHandler.CurrentSpawnedLevel() is not { } live) return;
         liveFor += Time.deltaTime;
         if (liveFor < after) return;
-        hub.MyPlayer.invulnerable = true;
+        hub.MyPlayer.invulnerable = kind != "death";
         Debug.Log($"show {what} at frame {Time.frameCount}");
         switch (kind)
         {
-            case "death": live.DeathScenes[int.Parse(arg)].SetActive(true); break;
+            case "death": hub.MyPlayer.ApplyDamage(hub.MyPlayer.hitPoints); break;
             case "end": live.EndCutScene.SetActive(true); break;
             case "figure": LookAt(live.GetComponentsInChildren<Transform>(true).First(t => t.name == arg)); break;
             case "weapon":

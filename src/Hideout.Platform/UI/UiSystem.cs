@@ -27,11 +27,12 @@ public sealed class UiSystem : ILateFrameSystem
 
     internal List<UiDrawItem> Layout() => UiLayout.Build(this);
 
-    /// <summary>Canvases by sortingOrder, ties by their place in the hierarchy.</summary>
+    /// <summary>The canvases the camera in view lets through, by sortingOrder, ties by their place in the hierarchy.</summary>
     internal IEnumerable<Canvas> SortedCanvases()
     {
         var roots = Engine.Current.World.Roots;
-        return canvases.OrderBy(c => c.sortingOrder).ThenBy(c => HierarchyPath(c.transform, roots), PathOrder.Instance);
+        var depth = RenderSystem.Of().ActiveCamera?.depth ?? float.NegativeInfinity;
+        return canvases.Where(c => depth <= c.maxCameraDepth).OrderBy(c => c.sortingOrder).ThenBy(c => HierarchyPath(c.transform, roots), PathOrder.Instance);
     }
 
     static List<int> HierarchyPath(Transform t, IReadOnlyList<GameObject> roots)

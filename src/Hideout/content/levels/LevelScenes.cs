@@ -7,6 +7,8 @@ namespace Hideout.Content;
 static class LevelScenes
 {
     public const float SceneDepth = 5f;
+    /// <summary>The in-level screens stay over the cut scenes and give way to the scares, which fill the view alone.</summary>
+    public const float HudCameraDepth = SceneDepth;
     const float EyeHeight = 1.6f;
     static readonly Color Dawn = new(0.55f, 0.62f, 0.8f);
 
@@ -51,9 +53,11 @@ static class LevelScenes
         var tilt = (index % 2 == 0 ? -1f : 1f) * (6f + 4f * index);
         var face = Shapes.Box(scene.transform, "Face", new Vector3(0.1f * index, -0.05f, 1.6f),
             new Vector3(0.9f, 1.1f, 0.02f), new Material("face", new Color(0.95f, 0.92f - 0.1f * index, 0.9f - 0.15f * index)));
-        face.transform.localRotation = MathX.Euler(0f, 180f, tilt);
+        // Turned to the camera and over, as a box carries its texture: the chin at the bottom.
+        face.transform.localRotation = MathX.Euler(0f, 180f, 180f + tilt);
         var lunge = face.AddComponent<MoveOnEnable>();
-        lunge.offset = new Vector3(0f, 0.05f, -1.15f);
+        // Stops where the whole face just fills the view.
+        lunge.offset = new Vector3(0f, 0.05f, -0.75f);
         lunge.seconds = 0.22f;
         lunge.easeType = EaseType.EaseOutQuart;
         var glare = Shapes.Node(scene.transform, "Glare", new Vector3(0f, 0.6f, 0.4f)).AddComponent<Light>();
