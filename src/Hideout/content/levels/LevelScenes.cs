@@ -9,18 +9,18 @@ static class LevelScenes
     public const float SceneDepth = 5f;
     /// <summary>The in-level screens stay over the cut scenes and give way to the scares, which fill the view alone.</summary>
     public const float HudCameraDepth = SceneDepth;
-    const float EyeHeight = 1.6f;
+    const float Dolly = 3f;
     static readonly Color Dawn = new(0.55f, 0.62f, 0.8f);
 
-    /// <summary>A camera at the marked cell looking its way, drifting slowly forward while the scene runs.</summary>
+    /// <summary>A camera at the marked cell looking into the open, drifting slowly forward while the scene runs.</summary>
     public static GameObject CutScene(LevelDescription level, Transform root, string name, PlanCell marker, float seconds, string? sound)
     {
         var scene = Shapes.Node(root, name, Vector3.Zero);
-        var yaw = (int)(marker.Options.Look ?? Facing.North) * 90f;
-        var camera = Shapes.Node(scene.transform, "Camera", level.CellCentre(marker.Column, marker.Row) with { Y = EyeHeight }, yaw);
+        var (at, yaw, move) = SceneCameras.AtMarker(level, marker, Dolly);
+        var camera = Shapes.Node(scene.transform, "Camera", at, yaw);
         camera.AddComponent<Camera>().depth = SceneDepth;
         var dolly = camera.AddComponent<MoveOnEnable>();
-        dolly.offset = camera.transform.forward * 3f + new Vector3(0f, 0.3f, 0f);
+        dolly.offset = camera.transform.forward * move + new Vector3(0f, 0.3f, 0f);
         dolly.seconds = seconds;
         if (sound is not null) Shapes.Sound(scene, sound, 0.8f);
         scene.SetActive(false);
@@ -41,7 +41,8 @@ static class LevelScenes
 
     /// <summary>
     /// A jump scare: a pale face lunges at a camera of its own with a scream and a red flash. Each one
-    /// stands in a dark place of its own under the level, out of sight of everything else.
+    /// stands in a dark place of its own under the level, out of sight of everything else, so that the face
+    /// fills the view alone.
     /// </summary>
     public static GameObject DeathScene(Transform root, int index)
     {
