@@ -53,7 +53,7 @@ public sealed class ShowStarter : Behaviour
             case "weapon":
                 var k = int.Parse(arg);
                 hub.MyPlayer.weapons[k].owned = true;
-                StartCoroutine(hub.MyPlayer.SelectWeapon(k));
+                hub.MyPlayer.StartCoroutine(hub.MyPlayer.SelectWeapon(k));
                 break;
         }
         Destroy(gameObject);
