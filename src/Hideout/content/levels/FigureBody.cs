@@ -34,8 +34,12 @@ static class FigureBody
     public const string Head = "Head";
     public static readonly string[] Sides = ["Left", "Right"];
 
-    /// <summary>The figure's joints that accessories hang on.</summary>
-    public readonly record struct Joints(Transform Head, Transform Spine, Transform HandLeft, Transform HandRight);
+    /// <summary>Of a figure's height, the head's and the torso's (hips to shoulders).</summary>
+    public const float HeadShare = 0.125f;
+    public const float TorsoShare = 0.3f;
+
+    /// <summary>The figure's joints that accessories hang on, and its height.</summary>
+    public readonly record struct Joints(Transform Head, Transform Spine, Transform HandLeft, Transform HandRight, float Height);
 
     public static (GameObject figure, Joints joints) Build(Transform parent, string name, Vector3 at, BodyPlan plan)
     {
@@ -54,7 +58,7 @@ static class FigureBody
 
         var spine = Shapes.Node(hips, Spine, Vector3.Zero).transform;
         spine.localRotation = MathX.Euler(plan.Hunch, 0f, 0f);
-        var torso = 0.3f * h;
+        var torso = TorsoShare * h;
         var shoulders = 0.1f * h * g;
         // Down over the tops of the thighs, so the hips need no part of their own.
         Shapes.Part(spine, "Belly", PrimitiveShape.Cylinder, new(0f, 0.22f * torso, 0f), new(0.16f * h * g, 0.8f * torso, 0.11f * h * g), plan.Top);
@@ -64,10 +68,10 @@ static class FigureBody
         neck.localRotation = MathX.Euler(-0.7f * plan.Hunch, 0f, 0f);
         Shapes.Part(neck, "Throat", PrimitiveShape.Cylinder, new(0f, 0.03f * h, 0f), new(0.042f * h, 0.07f * h, 0.042f * h), plan.Skin);
         var head = Shapes.Node(neck, Head, new(0f, 0.05f * h, 0f)).transform;
-        Face(head, plan, 0.125f * h);
+        Face(head, plan, HeadShare * h);
         var hands = new Transform[2];
         for (int s = 0; s < 2; s++) hands[s] = Arm(spine, plan, Sides[s], new((s == 0 ? -1f : 1f) * shoulders, 0.86f * torso, 0f));
-        return (figure, new Joints(head, spine, hands[0], hands[1]));
+        return (figure, new Joints(head, spine, hands[0], hands[1], h));
     }
 
     /// <summary>The skull and jaw of a face about <paramref name="size"/> high, with its eyes.</summary>

@@ -32,6 +32,8 @@ static class Figures
         .AddTransition(null, "Walk", [new("Dead", false), new("Attack", false), new("Walk", true)], duration: 0.3f)
         .AddTransition(null, "Idle", [new("Dead", false), new("Attack", false), new("Walk", false)], duration: 0.4f);
 
+    /// <summary>Standing, breathing and looking about: the characters on their stage.</summary>
+    public static readonly AnimatorController StandingAnimator = new AnimatorController().AddState("Idle", Standing());
     static readonly AnimatorController EnemyAnimator = WalkerAnimator(EnemyPlan);
     static readonly AnimatorController PatrollerAnimator = WalkerAnimator(PatrollerPlan);
     static readonly AnimatorController FallenAnimator = new AnimatorController().AddState("Lying", Falling(0.001f));
