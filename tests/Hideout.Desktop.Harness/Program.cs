@@ -15,10 +15,11 @@ using Hideout.Platform;
 //   demo [options]   the level-sized demo scene, driven through the engine (--quality 0|1|2)
 //   bare [options]   the same scene drawn by plain Raylib calls (BareBench)
 //   compass [options] cubes and widgets placed to show left, right and up on the screen
+//   show [options] --show WHAT [--level N] [--after S]  one figure or scene for a screenshot (see ShowStarter)
 // Options are the game's desktop options (--frames, --fixed-delta, --screenshot, --bench, ...).
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: Hideout.Desktop.Harness splash|level|pause|screen|demo|bare|compass [options]");
+    Console.Error.WriteLine("usage: Hideout.Desktop.Harness splash|level|pause|screen|demo|bare|compass|show [options]");
     return 2;
 }
 if (args[0] == "bare")
@@ -29,6 +30,7 @@ EngineSettings settings;
 DesktopOptions desktop;
 int? quality;
 string[] steps;
+(string what, int level, float after)? show = null;
 try
 {
     options = new Options(args[1..]);
@@ -38,6 +40,8 @@ try
     steps = options.String("steps")?.Split(',') ?? [];
     LevelChoice.Read(options);
     NextTiming.Read(options);
+    if (args[0] == "show")
+        show = (options.String("show") ?? "", options.Int("level") ?? 0, (float)(options.Double("after") ?? 3.0));
     options.RejectUnknown();
 }
 catch (OptionsException e)
@@ -56,12 +60,14 @@ switch (args[0])
         break;
     case "level":
     case "pause":
+    case "show":
         GameContent.Register(engine);
         bool pause = args[0] == "pause";
         engine.Scenes.Register(SceneIndex.Splash, "Splash", scene =>
         {
             SplashSceneBuilder.Build(scene);
-            scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
+            if (show is { } shown) scene.Add(ShowStarter.Object(shown.what, shown.level, shown.after));
+            else scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             LevelChoice.AddTo(scene);
             NextTiming.AddTo(scene);
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));

@@ -9,6 +9,12 @@ public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
 
+    /// <summary>
+    /// Drawn, and reached by the pointer, only while the camera in view has at most this depth, so that a screen
+    /// over the player's view gives way to a scene that fills the view.
+    /// </summary>
+    public float maxCameraDepth = float.PositiveInfinity;
+
     internal bool IsTopCanvas => transform.parent?.GetComponentInParent<Canvas>() is null;
 
     protected internal override void OnEnable() => UiSystem.Of().canvases.Add(this);

@@ -35,11 +35,16 @@ public sealed class UiSystem : ILateFrameSystem
 
     internal List<UiDrawItem> Layout() => UiLayout.Build(this);
 
-    /// <summary>Canvases by sortingOrder, ties by their place in the hierarchy; the list is reused by the next call.</summary>
+    /// <summary>
+    /// The canvases the camera in view lets through, by sortingOrder, ties by their place in the hierarchy;
+    /// the list is reused by the next call.
+    /// </summary>
     internal List<Canvas> SortedCanvases()
     {
+        var depth = RenderSystem.Of().ActiveCamera?.depth ?? float.NegativeInfinity;
         sorted.Clear();
-        sorted.AddRange(canvases);
+        foreach (var c in canvases)
+            if (depth <= c.maxCameraDepth) sorted.Add(c);
         sorted.Sort(byDrawOrder);
         return sorted;
     }

@@ -14,8 +14,16 @@ public class MauldraAI_Agent : Behaviour
     public GameObject DestinationPoint1 = null!;
     public GameObject DestinationPoint2 = null!;
     public NavMeshAgent _agent = null!;
+    Animator? animator;
 
-    protected override void Start() => StartCoroutine(FirstPos());
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>();
+        StartCoroutine(FirstPos());
+    }
+
+    // Legs move only while the figure does, not while it waits out a leg at a point.
+    protected override void Update() => animator?.SetBool("Walk", _agent.IsAlive() && _agent.velocity.LengthSquared() > 0.01f);
 
     IEnumerator FirstPos()
     {

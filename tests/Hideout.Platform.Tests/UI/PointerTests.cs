@@ -5,7 +5,7 @@ namespace Hideout.Platform.Tests.UI;
 
 public class PointerTests
 {
-    public enum Cover { None, ObjectOff, ComponentOff, NotInteractable, GroupNotInteractable, HiddenView, CoveredByTopCanvas, CoveredByLaterSibling }
+    public enum Cover { None, ObjectOff, ComponentOff, NotInteractable, GroupNotInteractable, HiddenView, CoveredByTopCanvas, CoveredByLaterSibling, DeeperCameraInView, ShallowCameraInView }
 
     [Theory]
     [InlineData(Cover.None, true)]
@@ -16,6 +16,8 @@ public class PointerTests
     [InlineData(Cover.HiddenView, false)]
     [InlineData(Cover.CoveredByTopCanvas, false)]
     [InlineData(Cover.CoveredByLaterSibling, false)]
+    [InlineData(Cover.DeeperCameraInView, false)]
+    [InlineData(Cover.ShallowCameraInView, true)]
     public void Only_a_visible_interactable_uncovered_button_takes_a_click(Cover cover, bool clicked)
     {
         using var t = new TestEngine();
@@ -26,7 +28,14 @@ public class PointerTests
         if (cover == Cover.CoveredByTopCanvas) UiBuilder.Widget<Image>(top, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720));
         if (cover == Cover.CoveredByLaterSibling) UiBuilder.Widget<Image>(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
         var view = cover == Cover.HiddenView ? panel.AddComponent<UIView>() : null;
-        t.Load(top, canvas);
+        canvas.GetComponent<Canvas>()!.maxCameraDepth = 5f;
+        GameObject[] cameras = cover switch
+        {
+            Cover.DeeperCameraInView => [SceneCamera(6f)],
+            Cover.ShallowCameraInView => [SceneCamera(5f)],
+            _ => [],
+        };
+        t.Load([top, canvas, .. cameras]);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
 
@@ -41,6 +50,32 @@ public class PointerTests
 
         Assert.Equal(clicked, UiTest.Click(button));
         Assert.Equal(clicked ? 1 : 0, clicks);
+    }
+
+    static GameObject SceneCamera(float depth)
+    {
+        var camera = new GameObject("scene camera");
+        camera.AddComponent<Camera>().depth = depth;
+        return camera;
+    }
+
+    [Fact]
+    public void A_canvas_kept_under_a_camera_depth_is_not_drawn_while_a_deeper_camera_is_in_view()
+    {
+        using var t = new TestEngine();
+        var hud = UiBuilder.Canvas(0, "hud");
+        hud.GetComponent<Canvas>()!.maxCameraDepth = 5f;
+        var button = UiBuilder.Button(hud, Vector2.Zero);
+        var dialog = UiBuilder.Canvas(1, "dialog");
+        var ok = UiBuilder.Button(dialog, new Vector2(0f, 200f));
+        var scene = SceneCamera(6f);
+        t.Load(hud, dialog, SceneCamera(0f), scene);
+        var ui = t.Engine.GetSystem<UiSystem>();
+        Assert.DoesNotContain(ui.BuildDrawList(), i => i.Source == button.targetGraphic);
+        Assert.Contains(ui.BuildDrawList(), i => i.Source == ok.targetGraphic);
+
+        scene.SetActive(false);
+        Assert.Contains(ui.BuildDrawList(), i => i.Source == button.targetGraphic);
     }
 
     [Fact]

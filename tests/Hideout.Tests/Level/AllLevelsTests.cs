@@ -64,8 +64,8 @@ public class AllLevelsTests
         // Each secondary text has one notice where it belongs.
         var notices = file.Of(CellKind.Notice).Select(c => c.Options.Text!.Value).Order();
         Assert.Equal(Enumerable.Range(1, level.SecondaryObjectives.Length), notices);
-        // A software renderer stays quick with a few hundred meshes.
-        Assert.InRange(level.GetComponentsInChildren<MeshRenderer>(true).Length, 100, 700);
+        // A software renderer stays quick with a few hundred meshes (the jointed figures take about 35 each).
+        Assert.InRange(level.GetComponentsInChildren<MeshRenderer>(true).Length, 100, 900);
     }
 
     [Theory]

@@ -36,6 +36,25 @@ public class DeathTests
     }
 
     [Fact]
+    public void A_scare_fills_the_view_alone_without_the_in_level_screens_over_it()
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        var level = TestGame.InLevel.CurrentSpawnedLevel()!;
+        game.StepUntil(() => level.timerScript.isActiveAndEnabled, "the countdown");
+        var ui = game.Engine.GetSystem<UiSystem>();
+        var screens = new[] { TestGame.InLevel.gameObject, TestGame.Hub.HideText.transform.parent!.gameObject };
+        bool ScreensDrawn() => ui.BuildDrawList().Any(i => i.Source is { } g && screens.Any(s => g.transform.IsChildOf(s.transform)));
+        Assert.True(ScreensDrawn());
+
+        TestGame.Hub.MyPlayer.ApplyDamage(1000f);
+        game.StepUntil(() => level.DeathScenes.Any(s => s.activeSelf), "the scare");
+        Assert.False(ScreensDrawn());
+        Assert.Contains(ui.BuildDrawList(), i => i.Source?.name == "Red");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void ASecondDeathStartsNoSecondSequence()
     {
         using var world = new LevelWorld();

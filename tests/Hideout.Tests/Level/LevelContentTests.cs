@@ -33,8 +33,8 @@ public class LevelContentTests
         Assert.All(level.DeathScenes, d => Assert.True(d.GetComponentInChildren<Camera>(true)!.depth > 0f));
         Assert.False(level.EndCutScene.activeSelf);
         Assert.NotEmpty(level.SecondaryObjectives);
-        // A software renderer stays quick with a few hundred meshes.
-        Assert.InRange(level.GetComponentsInChildren<MeshRenderer>(true).Length, 100, 500);
+        // A software renderer stays quick with a few hundred meshes (the jointed figures take about twenty each).
+        Assert.InRange(level.GetComponentsInChildren<MeshRenderer>(true).Length, 100, 600);
 
         world.StartCountdown();
         world.Step(120);

@@ -57,6 +57,35 @@ public class CharacterSelectionTests
     }
 
     [Fact]
+    public void Each_character_stands_on_the_stage_in_view_of_its_camera_head_to_foot_and_breathes()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        var screen = Open(game);
+        var camera = Catalogue.SelectionCamera!.transform;
+        var stageTop = Content.CharacterStageBuilder.StagePosition.Y + 0.2f;
+        for (int i = 0; i < Catalogue._CharacterAttributes.Length; i++)
+        {
+            var figure = Catalogue._CharacterAttributes[i].CharacterObjectReference!;
+            var parts = figure.GetComponentsInChildren<MeshRenderer>();
+            var head = figure.GetComponentsInChildren<Transform>().First(t => t.name == "Head");
+            var before = head.rotation;
+            game.StepSeconds(1);
+            Assert.NotEqual(before, head.rotation);
+            Assert.InRange(parts.Min(p => p.transform.position.Y - p.transform.lossyScale.Y / 2f), stageTop - 0.03f, stageTop + 0.03f);
+            foreach (var end in new[] { head.position, figure.transform.position })
+            {
+                var seen = camera.InverseTransformPoint(end);
+                // Inside the 45-degree view, with a margin.
+                Assert.InRange(MathF.Abs(seen.Y) / seen.Z, 0f, 0.38f);
+            }
+            if (i < Catalogue._CharacterAttributes.Length - 1) Click(screen, "RightBtn");
+        }
+        Assert.DoesNotContain(game.Engine.Log.Warnings, l => l.Text.Contains("joint"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Opening_turns_the_stage_and_its_camera_on_and_the_background_off_and_always_shows_the_first_character()
     {
         using var game = new TestGame();

@@ -197,7 +197,7 @@ public static class LevelBuilder
     static void Patrol(LevelDescription level, Transform enemiesAI)
     {
         if (level.Of(CellKind.Patroller).FirstOrDefault() is not { } start) return;
-        var patroller = Figures.Walker(enemiesAI, "Patroller", Centre(level, start), 2.6f, new Color(0.1f, 0.09f, 0.09f), PatrolSpeed);
+        var patroller = Figures.Patroller(enemiesAI, Centre(level, start), PatrolSpeed);
         var points = level.Of(CellKind.PatrolPoint).Select((p, k) => Shapes.Node(enemiesAI, $"PatrolPoint {k + 1}", Centre(level, p))).ToArray();
         var agent = patroller.AddComponent<MauldraAI_Agent>();
         agent.DestinationPoint1 = points[0];
@@ -209,7 +209,7 @@ public static class LevelBuilder
     {
         if (level.Of(CellKind.Smoker).FirstOrDefault() is not { } cell) return;
         var at = Centre(level, cell);
-        manager.SmokerMan = Figures.Build(root, "SmokerMan", at, 1.9f, new Color(0.2f, 0.17f, 0.13f), hunch: 25f);
+        manager.SmokerMan = Figures.Smoker(root, at);
         var smoke = Shapes.Node(root, "SmokeParticles", at);
         var particles = smoke.AddComponent<ParticleSystem>();
         particles.startColor = new Color(0.35f, 0.35f, 0.37f, 0.8f);
@@ -235,9 +235,8 @@ public static class LevelBuilder
     {
         var piano = Shapes.Node(root, "Piano", Centre(level, cell), BackToWall(level, cell));
         Furniture.Piano(piano.transform);
-        var artist = Figures.Build(piano.transform, "MusicArtist", new Vector3(0f, 0.5f, 0.45f), 1.5f, new Color(0.12f, 0.1f, 0.1f), hunch: 15f);
+        var artist = Figures.Pianist(piano.transform, new Vector3(0f, 0f, 0.45f));
         artist.transform.localRotation = MathX.Euler(0f, 180f, 0f);
-        artist.AddComponent<Animator>().controller = Figures.PianistAnimator;
         // The room in front of the stool, about two metres deep: closer than that, the figure stands.
         var trap = Shapes.Node(piano.transform, "PianoTrap", new Vector3(0f, 1f, 1.5f));
         Shapes.Trigger(trap, new Vector3(3.5f, 2f, 2.4f));

@@ -80,7 +80,7 @@ static class LevelDevices
     {
         var node = Shapes.Node(root, $"Apparition {cell.Options.Variant}", level.CellCentre(cell.Column, cell.Row), yaw);
         var at = node.transform;
-        var figure = Figures.Build(at, "Figure", Vector3.Zero, 1.95f, new Color(0.13f, 0.12f, 0.12f), hunch: 8f);
+        var figure = Figures.Apparition(at);
         var fx = Shapes.Node(at, "Effect", Vector3.Zero);
         switch (cell.Options.Variant)
         {

@@ -7,18 +7,20 @@ namespace Hideout.Content;
 static class LevelScenes
 {
     public const float SceneDepth = 5f;
-    const float EyeHeight = 1.6f;
+    /// <summary>The in-level screens stay over the cut scenes and give way to the scares, which fill the view alone.</summary>
+    public const float HudCameraDepth = SceneDepth;
+    const float Dolly = 3f;
     static readonly Color Dawn = new(0.55f, 0.62f, 0.8f);
 
-    /// <summary>A camera at the marked cell looking its way, drifting slowly forward while the scene runs.</summary>
+    /// <summary>A camera at the marked cell looking into the open, drifting slowly forward while the scene runs.</summary>
     public static GameObject CutScene(LevelDescription level, Transform root, string name, PlanCell marker, float seconds, string? sound)
     {
         var scene = Shapes.Node(root, name, Vector3.Zero);
-        var yaw = (int)(marker.Options.Look ?? Facing.North) * 90f;
-        var camera = Shapes.Node(scene.transform, "Camera", level.CellCentre(marker.Column, marker.Row) with { Y = EyeHeight }, yaw);
+        var (at, yaw, move) = SceneCameras.AtMarker(level, marker, Dolly);
+        var camera = Shapes.Node(scene.transform, "Camera", at, yaw);
         camera.AddComponent<Camera>().depth = SceneDepth;
         var dolly = camera.AddComponent<MoveOnEnable>();
-        dolly.offset = camera.transform.forward * 3f + new Vector3(0f, 0.3f, 0f);
+        dolly.offset = camera.transform.forward * move + new Vector3(0f, 0.3f, 0f);
         dolly.seconds = seconds;
         if (sound is not null) Shapes.Sound(scene, sound, 0.8f);
         scene.SetActive(false);
@@ -39,7 +41,8 @@ static class LevelScenes
 
     /// <summary>
     /// A jump scare: a pale face lunges at a camera of its own with a scream and a red flash. Each one
-    /// stands in a dark place of its own under the level, out of sight of everything else.
+    /// stands in a dark place of its own under the level, out of sight of everything else, so that the face
+    /// fills the view alone.
     /// </summary>
     public static GameObject DeathScene(Transform root, int index)
     {
@@ -51,9 +54,11 @@ static class LevelScenes
         var tilt = (index % 2 == 0 ? -1f : 1f) * (6f + 4f * index);
         var face = Shapes.Box(scene.transform, "Face", new Vector3(0.1f * index, -0.05f, 1.6f),
             new Vector3(0.9f, 1.1f, 0.02f), new Material("face", new Color(0.95f, 0.92f - 0.1f * index, 0.9f - 0.15f * index)));
-        face.transform.localRotation = MathX.Euler(0f, 180f, tilt);
+        // Turned to the camera and over, as a box carries its texture: the chin at the bottom.
+        face.transform.localRotation = MathX.Euler(0f, 180f, 180f + tilt);
         var lunge = face.AddComponent<MoveOnEnable>();
-        lunge.offset = new Vector3(0f, 0.05f, -1.15f);
+        // Stops where the whole face just fills the view.
+        lunge.offset = new Vector3(0f, 0.05f, -0.75f);
         lunge.seconds = 0.22f;
         lunge.easeType = EaseType.EaseOutQuart;
         var glare = Shapes.Node(scene.transform, "Glare", new Vector3(0f, 0.6f, 0.4f)).AddComponent<Light>();

@@ -12,26 +12,39 @@ public static class CharacterStageBuilder
     public static readonly Vector3 StagePosition = new(-300f, 0f, -300f);
     public const float CameraDepth = 50f;
 
-    readonly record struct Character(string Name, string Info, Color Coat, Color Hair, string Headwear, string Accessory);
+    readonly record struct Character(string Name, string Info, BodyPlan Plan, Action<FigureBody.Joints> Dress);
+
+    static readonly Material Skin = Shapes.Plain(Color.FromHex("#C9A98C"));
+    static readonly Material Eyes = Shapes.Plain(Color.FromHex("#1A1410"));
+    static readonly Material Leather = Shapes.Plain(Color.FromHex("#1E1A16"));
+    static readonly Material Linen = Shapes.Plain(Color.FromHex("#E6DFCF"));
+    static readonly Material Wood = new("wood_floor", Color.FromHex("#6B5444"));
+    static readonly Material Velvet = new("fabric", Color.FromHex("#3A0C0C"));
+    static readonly Material Cassock = new("fabric", Color.FromHex("#1A1A1C"));
+    static readonly Material Digger = new("fabric", Color.FromHex("#4A3C30"));
+    static readonly Material Hoodie = new("fabric", Color.FromHex("#2F3A2E"));
 
     static readonly Character[] Characters =
     [
         new("Ada Thorne", "A night nurse. She knows every corridor of the ward, and every door that should stay shut.",
-            Color.FromHex("#B8B4AA"), Color.FromHex("#3B2A20"), "cap", "lantern"),
+            new BodyPlan(1.7f, Skin, Shapes.Plain(Color.FromHex("#CFCBC2")), Shapes.Plain(Color.FromHex("#BDB6AA")), Linen, Eyes)
+            { Girth = 1.2f, Coat = 0.45f, LongSleeves = false, Hair = Shapes.Plain(Color.FromHex("#3B2A20")) },
+            Nurse),
         new("Silas Crane", "A gravedigger with steady hands. He has buried worse things than fear.",
-            Color.FromHex("#4A3C30"), Color.FromHex("#8C8780"), "brim", "shovel"),
+            new BodyPlan(1.82f, Skin, Digger, new Material("fabric", Color.FromHex("#2E2822")), Leather, Eyes)
+            { Girth = 1.4f, Coat = 0.55f, Hunch = 6f, Hair = Shapes.Plain(Color.FromHex("#8C8780")) },
+            Gravedigger),
         new("Mira Vale", "A student who ran from the school after dark. Nobody hides better than she does.",
-            Color.FromHex("#2F3A2E"), Color.FromHex("#1C1410"), "hood", "satchel"),
+            new BodyPlan(1.64f, Skin, Hoodie, new Material("fabric", Color.FromHex("#2B3448")), Shapes.Plain(Color.FromHex("#D0CCC4")), Eyes)
+            { Girth = 1.15f, Hair = Shapes.Plain(Color.FromHex("#1C1410")) },
+            Student),
         new("Father Oren", "A priest who no longer believes, yet still prays when the lamps go out.",
-            Color.FromHex("#1A1A1C"), Color.FromHex("#D9D4CB"), "none", "collar"),
+            new BodyPlan(1.8f, Skin, Cassock, Cassock, Leather, Eyes) { Girth = 1.3f, Coat = 0.95f, Hair = Shapes.Plain(Color.FromHex("#D9D4CB")) },
+            Priest),
     ];
 
     /// <summary>Prices in the catalogue's order; the first character is the one every player has.</summary>
     public static readonly int[] Prices = [0, 500, 1200, 2500];
-
-    static readonly Material Skin = Shapes.Plain(Color.FromHex("#C9A98C"));
-    static readonly Material Wood = new("wood_floor", Color.FromHex("#6B5444"));
-    static readonly Material Velvet = new("fabric", Color.FromHex("#3A0C0C"));
 
     /// <summary>The stage (switched off) and the object of the catalogue that shows it.</summary>
     public static (GameObject stage, GameObject catalogue) Build()
@@ -81,60 +94,47 @@ public static class CharacterStageBuilder
         return node;
     }
 
-    // A standing figure facing the camera; only the chosen one is shown.
+    // A standing figure facing the camera, breathing; only the chosen one is shown.
     static GameObject Figure(Transform stage, Character c)
     {
-        var figure = Shapes.Node(stage, c.Name, new(0f, 0.2f, 0f));
-        var body = figure.transform;
-        var coat = new Material("fabric", c.Coat);
-        var hair = Shapes.Plain(c.Hair);
-        Shapes.Box(body, "LegLeft", new(-0.1f, 0.42f, 0f), new(0.13f, 0.84f, 0.15f), coat);
-        Shapes.Box(body, "LegRight", new(0.1f, 0.42f, 0f), new(0.13f, 0.84f, 0.15f), coat);
-        Shapes.Box(body, "Torso", new(0f, 1.12f, 0f), new(0.4f, 0.58f, 0.22f), coat);
-        Shapes.Box(body, "ArmLeft", new(-0.27f, 1.08f, 0f), new(0.09f, 0.6f, 0.1f), coat);
-        Shapes.Box(body, "ArmRight", new(0.27f, 1.08f, 0f), new(0.09f, 0.6f, 0.1f), coat);
-        Shapes.Part(body, "Head", PrimitiveShape.Sphere, new(0f, 1.57f, 0f), new(0.22f, 0.26f, 0.23f), Skin);
-        Shapes.Part(body, "Hair", PrimitiveShape.Sphere, new(0f, 1.63f, -0.03f), new(0.24f, 0.2f, 0.24f), hair);
-        Headwear(body, c.Headwear, coat);
-        Accessory(body, c.Accessory);
+        var (figure, joints) = FigureBody.Build(stage, c.Name, new(0f, 0.2f, 0f), c.Plan);
+        c.Dress(joints);
+        figure.AddComponent<Animator>().controller = Figures.StandingAnimator;
         figure.SetActive(false);
         return figure;
     }
 
-    static void Headwear(Transform body, string kind, Material coat)
+    // Head-worn things are placed against the head joint by the head's size.
+    static float HeadSize(FigureBody.Joints j) => FigureBody.HeadShare * j.Height;
+
+    static void Nurse(FigureBody.Joints j)
     {
-        switch (kind)
-        {
-            case "cap":
-                Shapes.Box(body, "Cap", new(0f, 1.72f, 0f), new(0.2f, 0.07f, 0.16f), Shapes.Plain(Color.FromHex("#E6DFCF")));
-                break;
-            case "brim":
-                Shapes.Part(body, "Brim", PrimitiveShape.Cylinder, new(0f, 1.7f, 0f), new(0.42f, 0.02f, 0.42f), coat);
-                Shapes.Part(body, "Crown", PrimitiveShape.Cylinder, new(0f, 1.77f, 0f), new(0.22f, 0.12f, 0.22f), coat);
-                break;
-            case "hood":
-                Shapes.Part(body, "Hood", PrimitiveShape.Sphere, new(0f, 1.6f, -0.04f), new(0.3f, 0.32f, 0.3f), coat);
-                break;
-        }
+        var size = HeadSize(j);
+        Shapes.Box(j.Head, "Cap", new(0f, 1.02f * size, -0.05f * size), new(0.55f * size, 0.2f * size, 0.45f * size), Linen).transform.localRotation = MathX.Euler(-15f, 0f, 0f);
+        Shapes.Box(j.Head, "Cross", new(0f, 1.03f * size, 0.18f * size), new(0.12f * size, 0.12f * size, 0.02f * size), Shapes.Plain(Color.FromHex("#8A1111")));
+        Shapes.Box(j.HandLeft, "Lantern", new(0f, -0.12f, 0f), new(0.09f, 0.13f, 0.09f), Shapes.Glowing(new Color(1f, 0.7f, 0.35f)));
     }
 
-    static void Accessory(Transform body, string kind)
+    static void Gravedigger(FigureBody.Joints j)
     {
-        switch (kind)
-        {
-            case "lantern":
-                Shapes.Box(body, "Lantern", new(0.3f, 0.72f, 0.06f), new(0.1f, 0.14f, 0.1f), Shapes.Glowing(new Color(1f, 0.7f, 0.35f)));
-                break;
-            case "shovel":
-                Shapes.Box(body, "Handle", new(0.34f, 0.8f, 0.08f), new(0.03f, 1.3f, 0.03f), Wood);
-                Shapes.Box(body, "Blade", new(0.34f, 0.12f, 0.08f), new(0.16f, 0.2f, 0.02f), Shapes.Plain(Color.FromHex("#5A5650")));
-                break;
-            case "satchel":
-                Shapes.Box(body, "Satchel", new(-0.24f, 0.86f, 0.1f), new(0.08f, 0.2f, 0.24f), Shapes.Plain(Color.FromHex("#5C4030")));
-                break;
-            case "collar":
-                Shapes.Box(body, "Collar", new(0f, 1.4f, 0.11f), new(0.1f, 0.04f, 0.02f), Shapes.Plain(Color.white));
-                break;
-        }
+        var size = HeadSize(j);
+        Shapes.Part(j.Head, "Brim", PrimitiveShape.Cylinder, new(0f, 0.98f * size, 0f), new(1.5f * size, 0.05f * size, 1.5f * size), Leather);
+        Shapes.Part(j.Head, "Crown", PrimitiveShape.Cylinder, new(0f, 1.15f * size, 0f), new(0.78f * size, 0.35f * size, 0.78f * size), Leather);
+        // The shovel stands on its blade beside him, his hand on the shaft; a hanging hand is about 0.42 of the height above the feet.
+        var floor = -0.42f * j.Height;
+        Shapes.Part(j.HandRight, "Shaft", PrimitiveShape.Cylinder, new(0f, (floor + 0.26f + 0.2f) / 2f, 0.05f), new(0.035f, 0.2f - floor - 0.26f, 0.035f), Wood);
+        Shapes.Box(j.HandRight, "Blade", new(0f, floor + 0.13f, 0.05f), new(0.2f, 0.26f, 0.02f), new Material("metal", Color.FromHex("#5A5650")));
     }
+
+    static void Student(FigureBody.Joints j)
+    {
+        var size = HeadSize(j);
+        Shapes.Part(j.Head, "Hood", PrimitiveShape.Sphere, new(0f, 0.55f * size, -0.12f * size), new(0.85f * size, 1.05f * size, 0.85f * size), Hoodie);
+        Shapes.Box(j.Spine, "Satchel", new(-0.2f, 0.08f, 0.05f), new(0.07f, 0.22f, 0.26f), new Material("fabric", Color.FromHex("#5C4030")));
+        Shapes.Box(j.Spine, "Strap", new(0f, 0.3f, 0.1f), new(0.04f, 0.58f, 0.02f), Leather).transform.localRotation = MathX.Euler(0f, 0f, -38f);
+    }
+
+    // The white tab at the front of the neck.
+    static void Priest(FigureBody.Joints j) =>
+        Shapes.Box(j.Spine, "Collar", new(0f, 0.93f * FigureBody.TorsoShare * j.Height, 0.022f * j.Height), new(0.05f, 0.03f, 0.012f), Shapes.Plain(Color.white));
 }

@@ -22,6 +22,7 @@ public static class GameplayScreenTemplate
     public static GameObject Build(GameObject?[] levels, GameObject pauseMenu, GameObject levelFailMenu, GameObject levelCompleteMenu)
     {
         var root = Canvas("GameplayCanvas", SortingOrder);
+        root.GetComponent<Canvas>()!.maxCameraDepth = LevelScenes.HudCameraDepth;
         var screen = root.AddComponent<GameplayHandler>();
         screen.Levels = levels;
         screen.PauseMenu = pauseMenu;

@@ -27,6 +27,7 @@ public static class HudBuilder
     public static GameObject Build(MenuHandler hub, FirstPersonController player)
     {
         var root = Canvas("HUD", SortingOrder);
+        root.GetComponent<Canvas>()!.maxCameraDepth = LevelScenes.HudCameraDepth;
         player.painOverlay = PainOverlay(root);
         var joystick = Joystick(root);
         hub.JoystickSides = [.. Enumerable.Range(0, Segments).Select(i => Segment(joystick, i))];

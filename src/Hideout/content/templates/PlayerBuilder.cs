@@ -12,8 +12,6 @@ public static class PlayerBuilder
 {
     public static readonly Vector3 RestPosition = new(-200f, 0f, 0f);
     const float EyeHeight = 1.65f;
-    static readonly Material Steel = Shapes.Plain(Color.FromHex("#3A3A3E"));
-    static readonly Material Grip = Shapes.Plain(Color.FromHex("#2B2420"));
 
     public static FirstPersonController Build()
     {
@@ -70,9 +68,9 @@ public static class PlayerBuilder
 
     static Weapon Weapon(Transform head, string name, bool owned, bool melee, float damage, float range, float interval, string fireSound, int pellets = 1, float spread = 0f)
     {
-        var node = Shapes.Node(head, name, new(0.22f, -0.2f, 0.35f));
-        Shapes.Box(node.transform, "Barrel", new(0f, 0.02f, melee ? 0.12f : 0.08f), melee ? new(0.02f, 0.02f, 0.26f) : new(0.05f, 0.06f, 0.24f), Steel);
-        Shapes.Box(node.transform, "Grip", new(0f, -0.06f, -0.02f), new(0.045f, 0.12f, 0.05f), Grip);
+        // Low on the right, clear of the fire button.
+        var node = Shapes.Node(head, name, new(0.14f, -0.16f, 0.4f), yaw: -4f);
+        WeaponModels.Build(node.transform, name);
         var weapon = node.AddComponent<Weapon>();
         weapon.owned = owned;
         weapon.melee = melee;
