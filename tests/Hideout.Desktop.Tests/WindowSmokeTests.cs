@@ -43,6 +43,21 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [WindowFact]
+    public void A_full_screen_advertisement_hides_the_game_and_its_dialogs_beneath_it()
+    {
+        var run = WindowRun.Start(Harness, "pause-covered", "pause", "--frames", "800", "--fixed-delta", "0.0333333");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        var screenshot = PngImage.Read(run.ScreenshotPath);
+
+        // Below the advertisement's lines, where the pause dialog's box and buttons stand: nothing but the shade.
+        var seen = new HashSet<uint>();
+        for (var y = 420; y < 620; y += 4)
+            for (var x = 300; x < 980; x += 4)
+                seen.Add(screenshot.At(x, y));
+        Assert.True(seen.Count == 1, $"{seen.Count} colours show through the advertisement in {run.ScreenshotPath}");
+    }
+
+    [WindowFact]
     public void Left_right_and_up_in_the_world_and_on_the_canvas_are_where_they_belong()
     {
         var run = WindowRun.Start(Harness, "compass", "compass", "--frames", "3");

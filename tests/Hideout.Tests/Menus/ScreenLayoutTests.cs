@@ -78,6 +78,13 @@ public class ScreenLayoutTests
         if (screen != Screen.Loading) Assert.NotEmpty(controls);
         var outside = controls.Where(c => c.rect.x < 0f || c.rect.y < 0f || c.rect.right > width || c.rect.bottom > height).Select(c => c.widget.name);
         None("outside the window", outside);
+        // The menus keep the screens' margin (48 reference units); the in-level screen sits closer to the edges.
+        if (screen < Screen.InLevel)
+        {
+            float margin = 48f * height / 720f - 0.5f;
+            None("inside the margin", controls.Where(c => c.rect.x < margin || c.rect.y < margin || c.rect.right > width - margin || c.rect.bottom > height - margin)
+                .Select(c => c.widget.name));
+        }
         var overlapping = from a in controls
                           from b in controls
                           where string.CompareOrdinal(a.widget.name + a.widget.GetHashCode(), b.widget.name + b.widget.GetHashCode()) < 0 && Overlap(a.rect, b.rect)

@@ -10,7 +10,9 @@ namespace Hideout.Content;
 /// </summary>
 public static class LevelSelectionTemplate
 {
-    static readonly Vector2 LevelButton = new(440f, 60f);
+    // Two columns that keep the screen's margin down to 4:3, where the reference space is 960 wide.
+    static readonly Vector2 LevelButton = new(400f, 60f);
+    const float ColumnGap = 24f;
 
     /// <summary>Builds the list under the menu's root; the menu's Levels button shows it.</summary>
     public static void Build(GameObject menuRoot, MainMenuUIHandler menu, Button levelsBtn)
@@ -29,7 +31,7 @@ public static class LevelSelectionTemplate
         for (int i = 0; i < places.Length; i++)
         {
             var level = Button(panel, $"Level{i + 1}", $"{i + 1}.  {places[i]}", BodySize)
-                .At(Centre, new((i % 2 - 0.5f) * (LevelButton.X + 32f), 150f - i / 2 * 76f), LevelButton);
+                .At(Centre, new((i % 2 - 0.5f) * (LevelButton.X + ColumnGap), 150f - i / 2 * 76f), LevelButton);
             level.interactable = false;
             LockMark(level);
             level.onClick.AddPersistent(levels, nameof(LevelSelectionUIHandler.PlayLevel), i);

@@ -57,7 +57,8 @@ public static class MainMenuTemplate
     {
         var panel = Node(body, "PreGamePanel");
         View(panel, ViewStart.Hidden);
-        Image(panel, "Shade", Color.black.WithAlpha(0.55f));
+        // Dark enough that the menu's buttons beside the box recede behind it; the night still shows.
+        Image(panel, "Shade", Color.black.WithAlpha(0.7f));
         var boxSize = new Vector2(620f, 280f);
         var (_, box, _) = Dialog(panel, "TONIGHT", boxSize, views: false);
         // Play types the briefing anew each time it opens the panel.
