@@ -30,8 +30,9 @@ public static class DesktopHost
         finally
         {
             Raylib.CloseWindow();
+            // Progress is kept also when a frame threw.
+            engine.Shutdown();
         }
-        engine.Shutdown();
     }
 
     private static void RunFrames(Engine engine, DeviceSet devices, DesktopOptions options)

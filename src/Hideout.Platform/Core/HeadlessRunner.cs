@@ -5,7 +5,14 @@ public static class HeadlessRunner
 {
     public static void Run(Engine engine, int frames, double delta)
     {
-        for (int i = 0; i < frames && !engine.QuitRequested; i++) engine.Step(delta);
-        engine.Shutdown();
+        try
+        {
+            for (int i = 0; i < frames && !engine.QuitRequested; i++) engine.Step(delta);
+        }
+        finally
+        {
+            // Progress is kept also when a step threw.
+            engine.Shutdown();
+        }
     }
 }

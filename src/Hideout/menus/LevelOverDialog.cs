@@ -32,15 +32,16 @@ public abstract class LevelOverDialog : InLevelDialog
         base.OnEnable();
     }
 
-    // One number a frame at least; both bounds are read again each step and included.
+    // One number a frame at least; both bounds are read again each step and included. Counted in longs, so a
+    // balance at the largest whole number ends the count instead of wrapping round.
     IEnumerator ShowScore()
     {
-        for (int i = 0; i <= Earned; i++)
+        for (long i = 0; i <= Earned; i++)
         {
             yield return new WaitForSeconds(EarnedStepSeconds);
             CoinsEarned.text = "coins earned:\t\t" + i.ToString(CultureInfo.InvariantCulture);
         }
-        for (int i = 0; i <= Store.GetTotalEarnedCoins(); i++)
+        for (long i = 0; i <= Store.GetTotalEarnedCoins(); i++)
         {
             yield return new WaitForSeconds(TotalStepSeconds);
             TotalCoinEarned.text = "total coins:\t\t\t" + i.ToString(CultureInfo.InvariantCulture);

@@ -44,3 +44,24 @@ public class QuitTests
         Assert.Contains(log.Errors, l => l.Text.Contains("Quitter.OnApplicationQuit on 'failing'", StringComparison.Ordinal));
     }
 }
+
+/// <summary>A fault below the game's own code still ends the run with the progress saved.</summary>
+public class CrashQuitTests
+{
+    sealed class BrokenDevice : ILateFrameSystem
+    {
+        public void LateFrame(float dt, float unscaledDt) => throw new InvalidOperationException("the device fell over");
+    }
+
+    [Fact]
+    public void A_step_that_throws_still_saves_the_progress_on_the_way_out()
+    {
+        using var t = new TestEngine();
+        PlayerPrefs.SetInt("coins", 25);
+        t.Engine.AddSystem(new BrokenDevice());
+
+        Assert.Throws<InvalidOperationException>(() => HeadlessRunner.Run(t.Engine, 10, TestEngine.Frame));
+
+        Assert.Equal(25, new PrefsStore(t.DataDir, new Logger(null, console: false)).GetInt("coins", 0));
+    }
+}
