@@ -4,8 +4,8 @@ using Hideout.Platform;
 namespace Hideout;
 
 /// <summary>
-/// The game's rules on the player controller: a death fails the level after a death scene (unless the
-/// player drowned), and hits and regeneration move the in-level health bar.
+/// The game's rules on the player controller: a death fails the level, after a death scene unless the player
+/// drowned, and hits and regeneration move the in-level health bar.
 /// </summary>
 public class PlayerHealthHandler : Behaviour
 {
@@ -52,26 +52,27 @@ public class PlayerHealthHandler : Behaviour
     /// <summary>
     /// The message "Die"; the controller has already played its death or drowning sound. A further "Die" (a trap after
     /// a blow, a declined revive) starts nothing, so the level fails and pays once. The countdown stops with the death,
-    /// so its end cannot complete the level, and a revive offered meanwhile goes.
+    /// so its end cannot complete the level, and a revive offered meanwhile goes. A drowned player fails too: left
+    /// under water, they would wait out the countdown unable to move and then be told they had won.
     /// </summary>
     void Die()
     {
-        if (controller.drowning || DeathBegun) return;
+        if (DeathBegun) return;
         DeathBegun = true;
         var screen = MenuHandler.menuHandler!.gameplayHandler;
         MenuHandler.menuHandler.hideButtons();
         screen.PauseBtn.gameObject.SetActive(false);
         screen.ReviveRewardedPanel?.SetActive(false);
         if (screen.CurrentSpawnedLevel() is { } level) level.timerScript.stopTimer = true;
-        StartCoroutine(DeathSequence());
+        StartCoroutine(DeathSequence(scare: !controller.drowning));
     }
 
-    IEnumerator DeathSequence()
+    IEnumerator DeathSequence(bool scare)
     {
         yield return new WaitForSeconds(SceneWait);
-        // A level without death scenes still fails; only the scare is skipped.
+        // A level without death scenes still fails; only the scare is skipped. The water was the drowned player's end.
         var scenes = Level.DeathScenes;
-        if (scenes.Length > 0) scenes[Rand.Range(0, scenes.Length)].SetActive(true);
+        if (scare && scenes.Length > 0) scenes[Rand.Range(0, scenes.Length)].SetActive(true);
         yield return new WaitForSeconds(EnemiesWait);
         Level.EnemiesAI.SetActive(false);
         yield return new WaitForSeconds(FailWait);

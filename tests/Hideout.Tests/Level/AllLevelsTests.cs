@@ -190,6 +190,7 @@ public class AllLevelsTests
         Assert.Equal(drowns, player.isDead);
         Assert.Equal(drowns, drowned);
         if (!drowns) Assert.Equal(100f, player.hitPoints);
+        if (drowns) game.StepUntil(() => EngineObject.FindObjectOfType<LevelFailMenuUIHandler>() is not null, "the level-fail dialog");
     }
 
     [Fact]

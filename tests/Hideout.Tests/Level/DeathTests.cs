@@ -91,7 +91,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void ADrowningDeathDoesNotFailTheLevel()
+    public void A_drowning_death_fails_the_level_without_a_scare()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -111,11 +111,10 @@ public class DeathTests
         Assert.True(world.Player.drowning);
         world.StepSeconds(4);
 
-        Assert.False(world.Screen.isLevelFailed);
+        Assert.True(world.Screen.isLevelFailed);
         Assert.DoesNotContain(world.Level.DeathScenes, s => s.activeSelf);
-        Assert.True(world.Level.EnemiesAI.activeSelf);
-        Assert.All(world.Hub.gpButtons, b => Assert.True(b.activeSelf));
-        Assert.False(world.Timer.stopTimer);
+        Assert.All(world.Hub.gpButtons, b => Assert.False(b.activeSelf));
+        Assert.True(world.Timer.stopTimer);
     }
 
     [Theory]
