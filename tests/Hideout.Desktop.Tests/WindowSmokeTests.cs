@@ -10,13 +10,15 @@ public class WindowSmokeTests(ITestOutputHelper output)
 
     // Frames at a fixed delta. The splash movie runs on real time from its first decoded frame, the
     // menus and the level on the fixed delta: 150 frames land inside the movie, 500 at 1/30 s on the
-    // main menu after the loading overlay, 700 in the first level, 800 with the pause advertisement over it.
+    // main menu after the loading overlay, 700 in the first level (or another one in its last wave), 800 with the pause
+    // advertisement over it.
     public static TheoryData<string, string, string[]> Runs => new()
     {
         { "splash", Game, ["--frames", "150", "--fixed-delta", "0.0166667"] },
         { "main-menu", Game, ["--frames", "500", "--fixed-delta", "0.0333333"] },
         { "level", Harness, ["level", "--frames", "700", "--fixed-delta", "0.0333333"] },
         { "pause-advertisement", Harness, ["pause", "--frames", "800", "--fixed-delta", "0.0333333"] },
+        { "cellar-last-wave", Harness, ["level", "--level", "3", "--last-wave", "--frames", "700", "--fixed-delta", "0.0333333"] },
     };
 
     [WindowTheory]
