@@ -3,8 +3,7 @@ using Hideout.Platform;
 namespace Hideout.Content;
 
 /// <summary>
-/// What fills each template slot of the hub and of the in-level screen, one line per slot, so that a stand-in
-/// is replaced by the real screen or level in one place.
+/// What fills each template slot of the hub and of the in-level screen, one line per slot.
 /// </summary>
 public static class TemplateSlots
 {
@@ -19,7 +18,6 @@ public static class TemplateSlots
 
     public static GameObject LevelFailMenu() => InLevelDialogTemplates.LevelFail();
 
-    /// <summary>The level of a slot: its level file where it has one, else a stand-in room.</summary>
-    public static GameObject Level(int index) =>
-        (LevelContent.Exists(index) ? LevelContent.Build(index) : null) ?? StandInLevelTemplate.Build(index);
+    /// <summary>The level of a slot, built from its level file; null (with the reason in the log) when the file is missing or broken.</summary>
+    public static GameObject? Level(int index) => LevelContent.Build(index);
 }

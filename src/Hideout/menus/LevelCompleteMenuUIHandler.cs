@@ -33,8 +33,9 @@ public class LevelCompleteMenuUIHandler : LevelOverDialog
         LoadingHandler.Spawn();
         DestroyLiveLevel();
         int stored = GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked);
-        // After the last level there is none to play: back to the main menu rather than an empty level.
-        if (stored > GameConstants.TotalLevelsInGame || GameConstants.CurrentLevel + 1 >= InLevelScreen.Levels.Length)
+        // After the last level, or before one whose file could not be built, there is none to play: back to the
+        // main menu rather than an empty level.
+        if (stored > GameConstants.TotalLevelsInGame || !InLevelScreen.HasLevel(GameConstants.CurrentLevel + 1))
         {
             Hub.DisplayMainMenu();
             return;

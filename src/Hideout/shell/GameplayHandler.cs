@@ -15,7 +15,8 @@ public partial class GameplayHandler : Behaviour
     public GameObject PauseMenu = null!;
     public GameObject LevelFailMenu = null!;
     public GameObject LevelCompleteMenu = null!;
-    public GameObject[] Levels = [];
+    /// <summary>The level templates by index; a slot whose level file could not be built holds none.</summary>
+    public GameObject?[] Levels = [];
     GameObject? SpawnedLevel;
     public bool isLevelComplete;
     public bool isLevelFailed;
@@ -57,7 +58,10 @@ public partial class GameplayHandler : Behaviour
     }
 
     /// <summary>Makes the live level from the template of the current level; the dialogs remove the previous one.</summary>
-    public void SpawnLevel() => SpawnedLevel = Instantiate(Levels[GameConstants.CurrentLevel], Vector3.Zero, Quaternion.Identity);
+    public void SpawnLevel() => SpawnedLevel = Instantiate(Levels[GameConstants.CurrentLevel]!, Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Whether a level index can be played: a slot of the game that holds a level.</summary>
+    public bool HasLevel(int index) => index >= 0 && index < Levels.Length && Levels[index] is not null;
 
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;

@@ -90,7 +90,9 @@ public class MenuHandler : Behaviour
     {
         GameConstants.TotalLevelsUnlocked = GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked);
         int usable = Math.Min(GameConstants.TotalLevelsUnlocked, GameConstants.TotalLevelsInGame);
-        for (int i = 0; i < usable; i++) Levels[i].interactable = true;
+        // A level whose file could not be built stays shut, so its button starts nothing.
+        var screen = GameplayCanvas.GetComponent<GameplayHandler>()!;
+        for (int i = 0; i < usable; i++) Levels[i].interactable = screen.HasLevel(i);
     }
 
     public void SetLevelSelectionUI(LevelSelectionUIHandler levelSelectionUIHandler) => LevelSelectionUI = levelSelectionUIHandler;

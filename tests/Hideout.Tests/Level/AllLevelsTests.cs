@@ -10,20 +10,14 @@ namespace Hideout.Tests.Level;
 public class AllLevelsTests
 {
     /// <summary>The difficulty curve: countdown, enemies in all, hiding budget.</summary>
-    public static TheoryData<int, float, int, double> Curve
+    public static TheoryData<int, float, int, double> Curve => new()
     {
-        get
-        {
-            var rows = new TheoryData<int, float, int, double>();
-            foreach (var (index, countdown, enemies, budget) in new (int, float, int, double)[]
-            {
-                (0, 240, 5, 10), (1, 300, 5, 10), (2, 300, 5, 9), (3, 300, 6, 9), (4, 320, 6, 8),
-                (5, 320, 7, 8), (6, 330, 7, 7), (7, 340, 8, 7), (8, 350, 8, 6), (9, 360, 10, 5),
-            }.Where(row => LevelContent.Exists(row.Item1)))
-                rows.Add(index, countdown, enemies, budget);
-            return rows;
-        }
-    }
+        { 0, 240, 5, 10 }, { 1, 300, 5, 10 }, { 2, 300, 5, 9 }, { 3, 300, 6, 9 }, { 4, 320, 6, 8 },
+        { 5, 320, 7, 8 }, { 6, 330, 7, 7 }, { 7, 340, 8, 7 }, { 8, 350, 8, 6 }, { 9, 360, 10, 5 },
+    };
+
+    [Fact]
+    public void The_table_holds_every_level_of_the_game() => Assert.Equal(GameConstants.TotalLevelsInGame, Curve.Count());
 
     public static TheoryData<int> Levels => [.. Curve.Select(row => (int)row[0])];
 
@@ -131,6 +125,43 @@ public class AllLevelsTests
         Assert.True(UiTest.Click(InLevel.Revive_NoBtn));
         game.StepUntil(() => EngineObject.FindObjectOfType<LevelFailMenuUIHandler>() is not null, "the level-fail dialog");
         Assert.True(player.isDead);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_level_whose_file_cannot_be_built_is_reported_and_its_slot_stays_empty()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+
+        Assert.Null(LevelContent.Build(GameConstants.TotalLevelsInGame));
+        Assert.Contains(game.Errors, e => e.StartsWith($"Level {GameConstants.TotalLevelsInGame + 1} was not built: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_empty_slot_keeps_its_level_button_shut_and_Next_before_it_returns_to_the_main_menu()
+    {
+        using var game = new TestGame();
+        PlayerPrefs.SetInt(GameConstants.LevelsUnlockedPrefs, 4);
+        game.BootToMainMenu();
+        // What the slots hold when level 3's file could not be built.
+        Hub.GameplayCanvas.GetComponent<GameplayHandler>()!.Levels[2] = null;
+        Hub.InitLevelSelection();
+        var levels = Live<LevelSelectionUIHandler>();
+        Assert.Equal([true, true, false, true], levels.Levels.Take(4).Select(b => b.interactable));
+
+        levels.PlayLevel(1);
+        game.StepUntil(() => InLevel.IsAlive() && InLevel.CurrentSpawnedLevel() is { timerScript.isActiveAndEnabled: true }, "level 2's countdown");
+        Hub.MyPlayer.invulnerable = true;
+        InLevel.CurrentSpawnedLevel()!.timerScript.StopWatchTimer = 1f;
+        game.StepSeconds(22);
+        game.StepUntil(() => EngineObject.FindObjectOfType<LevelCompleteMenuUIHandler>() is not null, "the level-complete dialog");
+        ShowTime(game);
+        Click(Live<LevelCompleteMenuUIHandler>(), "NextBtn");
+        game.StepUntil(() => Hub.SpawnedMainMenu.IsAlive() && !Game.isLoading, "the main menu");
+
+        Assert.Equal(0, Count<LevelManager>());
+        Assert.Equal(GameManager.GameState.MainMenu, Game.CurrentState);
         Assert.Empty(game.Errors);
     }
 

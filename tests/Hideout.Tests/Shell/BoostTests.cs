@@ -128,7 +128,8 @@ public class BoostTests
     public void Reopening_in_a_level_without_hiding_places_leaves_its_button_usable()
     {
         using var game = InLevelOf(5);
-        Assert.Empty(Level.HiddenPlacesTriggers);
+        // Every shipped level has hiding places; this one is made to have none.
+        Level.HiddenPlacesTriggers = [];
 
         InLevel.ResetAllHiddenTimes();
 

@@ -198,7 +198,7 @@ public class InLevelScreenTests
         game.BootToLevel(5);
 
         var level = InLevel.CurrentSpawnedLevel()!;
-        Assert.StartsWith("Level 6", level.name);
+        Assert.StartsWith("Level The Chapel", level.name);
         Assert.Equal(System.Numerics.Vector3.Zero, level.transform.position);
         // Locked as the template has them; the screen unlocks them once it has started.
         var template = Hub.GameplayCanvas.GetComponent<GameplayHandler>()!;

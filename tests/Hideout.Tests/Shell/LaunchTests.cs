@@ -110,7 +110,7 @@ public class LaunchTests
         Assert.Equal(GameManager.GameState.Gameplay, Game.CurrentState);
         Assert.Null(Hub.SpawnedMainMenu);
         Assert.Null(Hub.SpawnedCam);
-        Assert.StartsWith("Level 4", InLevel.CurrentSpawnedLevel()!.name);
+        Assert.StartsWith("Level The School After Dark", InLevel.CurrentSpawnedLevel()!.name);
         var music = SoundManager.soundManager!.GameMusicAudioSource;
         Assert.Equal("gameplay_music", music.clip!.name);
         Assert.Equal(0.25f, music.volume);

@@ -11,8 +11,6 @@ public static class LevelContent
 
     static string PathOf(int index) => Path.Combine(Folder, FileName(index));
 
-    public static bool Exists(int index) => File.Exists(PathOf(index));
-
     /// <summary>The template of a level, or null (with the reason in the log) when its file is missing or cannot be read.</summary>
     public static GameObject? Build(int index)
     {

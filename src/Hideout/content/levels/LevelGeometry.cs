@@ -14,6 +14,7 @@ static class LevelGeometry
     public const float DeepFloor = -2.2f;
     // Each no higher than the player's step.
     const int Stairs = 9;
+    static readonly (int dx, int dy)[] Sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
     const float Slab = 0.2f;
     const float Cell = LevelDescription.CellSize;
 
@@ -21,12 +22,14 @@ static class LevelGeometry
     {
         var shell = Shapes.Node(root, "Geometry", Vector3.Zero).transform;
         var indoors = Mask(level, c => c.Ground == Ground.Floor || c.Kind is CellKind.Door or CellKind.Window);
+        var outdoors = OpenWater(level);
+        var roofed = Mask(level, c => indoors[c.Column, c.Row] || (c.Ground == Ground.Water && !outdoors.Contains(c)));
         Slabs(level, shell, "Floor", indoors, -Slab / 2f, level.FloorTexture, StepsOn(level.FloorTexture));
         Slabs(level, shell, "Yard", Mask(level, c => c.Ground == Ground.Yard), -Slab / 2f, "grass", Surface.Wood);
         Slabs(level, shell, "Pool", Mask(level, c => c.Ground == Ground.Water && c.Options.Depth is null), WaterFloor - Slab / 2f, "stone", Surface.Water);
         Slabs(level, shell, "Deep", Mask(level, c => c.Options.Depth == "deep"), DeepFloor - Slab / 2f, "stone", Surface.Water);
         Basin(level, shell);
-        Slabs(level, shell, "Ceiling", indoors, level.WallHeight + Slab / 2f, level.CeilingTexture, steps: null);
+        Slabs(level, shell, "Ceiling", roofed, level.WallHeight + Slab / 2f, level.CeilingTexture, steps: null);
         foreach (var rect in CellRect.Cover(Mask(level, c => c.Kind == CellKind.Wall)))
         {
             var size = Size(rect, level.WallHeight);
@@ -35,6 +38,18 @@ static class LevelGeometry
         }
         foreach (var cell in level.All().Where(c => c.Kind is CellKind.Door or CellKind.Window))
             Frame(level, shell, cell);
+    }
+
+    /// <summary>Water that joins the yard, a pond under the sky; all other water lies under the ceiling.</summary>
+    static HashSet<PlanCell> OpenWater(LevelDescription level)
+    {
+        var open = new HashSet<PlanCell>();
+        var queue = new Queue<PlanCell>(level.All().Where(c => c.Ground == Ground.Yard));
+        while (queue.TryDequeue(out var cell))
+            foreach (var (dx, dy) in Sides)
+                if (level.Cells[cell.Column + dx, cell.Row + dy] is { Ground: Ground.Water } water && open.Add(water))
+                    queue.Enqueue(water);
+        return open;
     }
 
     /// <summary>The wall above a door, or below and above a window; the leaf or pane itself belongs to whoever moves it.</summary>
@@ -54,27 +69,27 @@ static class LevelGeometry
     /// </summary>
     static void Basin(LevelDescription level, Transform shell)
     {
-        (int dx, int dy)[] sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
         var stone = Shapes.Tiled("stone", Cell, -DeepFloor);
         foreach (var cell in level.All().Where(c => c.Options.Depth is not null))
         {
             var centre = level.CellCentre(cell.Column, cell.Row);
-            foreach (var (dx, dy) in sides)
+            foreach (var (dx, dy) in Sides)
             {
                 var beside = level.Cells[cell.Column + dx, cell.Row + dy];
                 if (beside.Options.Depth is not null) continue;
-                var top = beside.Ground == Ground.Water ? WaterFloor : 0f;
+                // Just under the ground beside, so the two tops do not fight.
+                var top = (beside.Ground == Ground.Water ? WaterFloor : 0f) - 0.02f;
                 var normal = new Vector3(dx, 0f, -dy);
                 Shapes.Box(shell, "Side", centre + normal * (Cell / 2f + Slab / 2f) + new Vector3(0f, (top + DeepFloor) / 2f, 0f),
                     new Vector3(dx == 0 ? Cell + 2f * Slab : Slab, top - DeepFloor, dy == 0 ? Cell + 2f * Slab : Slab), stone, solid: true);
             }
-            if (cell.Options.Depth == "stairs") Flight(level, shell, cell, centre, sides);
+            if (cell.Options.Depth == "stairs") Flight(level, shell, cell, centre);
         }
     }
 
-    static void Flight(LevelDescription level, Transform shell, PlanCell cell, Vector3 centre, (int dx, int dy)[] sides)
+    static void Flight(LevelDescription level, Transform shell, PlanCell cell, Vector3 centre)
     {
-        var (ux, uy) = sides.First(s => level.Cells[cell.Column + s.dx, cell.Row + s.dy] is { Options.Depth: null, Ground: not Ground.None });
+        var (ux, uy) = Sides.First(s => level.Cells[cell.Column + s.dx, cell.Row + s.dy] is { Options.Depth: null, Ground: not Ground.None });
         var up = new Vector3(ux, 0f, -uy);
         var top = level.Cells[cell.Column + ux, cell.Row + uy].Ground == Ground.Water ? WaterFloor : 0f;
         var tread = Cell / Stairs;

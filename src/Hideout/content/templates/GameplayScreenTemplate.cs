@@ -17,7 +17,7 @@ public static class GameplayScreenTemplate
     const string TimeCutAction = "ReduceTime";
 
     /// <summary>The screen with its level templates and its three dialog templates.</summary>
-    public static GameObject Build(GameObject[] levels, GameObject pauseMenu, GameObject levelFailMenu, GameObject levelCompleteMenu)
+    public static GameObject Build(GameObject?[] levels, GameObject pauseMenu, GameObject levelFailMenu, GameObject levelCompleteMenu)
     {
         var root = Canvas("GameplayCanvas", SortingOrder);
         var screen = root.AddComponent<GameplayHandler>();
