@@ -11,13 +11,14 @@ public class WindowSmokeTests(ITestOutputHelper output)
     // Frames at a fixed delta, where movies wait for their frames, so every run shows the same frames
     // however loaded the machine is. The splash run quits by itself a second after its movie shows (the
     // frame count only bounds it); 500 at 1/30 s land on the main menu after the loading overlay, 700 in
-    // the first level, 800 with the pause advertisement over it.
+    // the first level (or another one in its last wave), 800 with the pause advertisement over it.
     public static TheoryData<string, string, string[], string?> Runs => new()
     {
         { "splash", Harness, ["splash", "--frames", "3000", "--fixed-delta", "0.0166667"], "harness: quit with drovak.mp4 on the screen at frame 60" },
         { "main-menu", Game, ["--frames", "500", "--fixed-delta", "0.0333333"], null },
         { "level", Harness, ["level", "--frames", "700", "--fixed-delta", "0.0333333"], null },
         { "pause-advertisement", Harness, ["pause", "--frames", "800", "--fixed-delta", "0.0333333"], null },
+        { "cellar-last-wave", Harness, ["level", "--level", "3", "--last-wave", "--frames", "700", "--fixed-delta", "0.0333333"], null },
     };
 
     [WindowTheory]

@@ -12,6 +12,7 @@ public static class LevelBuilder
     const float PatrolSpeed = 1.6f;
     // Five blows leave a player at 10 hit points, where the revive is offered; the sixth kills.
     const float EnemyBlow = 18f;
+    const float MaxLampHeight = 3.2f;
 
     public static GameObject Build(LevelDescription level)
     {
@@ -120,7 +121,8 @@ public static class LevelBuilder
     static void Lamp(LevelDescription level, Transform parent, PlanCell cell, WaveParts[] waves, List<GameObject> powered)
     {
         var outdoors = cell.Ground == Ground.Yard;
-        var height = outdoors ? 2.3f : level.WallHeight - 0.7f;
+        // Under a high ceiling the lamp hangs on a longer cord, low enough to light the floor.
+        var height = outdoors ? 2.3f : MathF.Min(level.WallHeight - 0.7f, MaxLampHeight);
         var lamp = Shapes.Node(parent, "Lamp", Centre(level, cell)).transform;
         var metal = new Material("metal", new Color(0.3f, 0.28f, 0.25f));
         if (outdoors)

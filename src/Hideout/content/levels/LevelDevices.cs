@@ -45,24 +45,25 @@ static class LevelDevices
         glow.color = new Color(0.5f, 1f, 0.6f);
         glow.range = 4f;
         Shapes.Sound(done, "lamp_flicker");
-        var switcher = done.AddComponent<SwitchOnEnable>();
-        switcher.switchOff = [dead];
-        switcher.switchOn = [.. powered];
+        // Coming on, the green lamp puts out the red one and powers the level's dark lamps.
+        var relay = done.AddComponent<OnEnable_DisableHandler>();
+        relay.onEnableActions.AddPersistent(dead, nameof(GameObject.SetActive), false);
+        foreach (var lamp in powered) relay.onEnableActions.AddPersistent(lamp, nameof(GameObject.SetActive), true);
         done.SetActive(false);
 
         var stand = Shapes.Node(box, "Meter", new(0f, 0f, 0f));
         var meter = stand.AddComponent<SimpleFillAmount_Handler>();
         meter.FillingImage = Bar(canvas);
         meter.FillingComplete.AddPersistent(done, nameof(GameObject.SetActive), true);
-        var relay = PlayerVolume<SimpleTriggerHandler>(stand);
-        relay.collisionTag = PlayerTag;
+        var volume = PlayerVolume<SimpleTriggerHandler>(stand);
+        volume.collisionTag = PlayerTag;
         var bar = meter.FillingImage.gameObject;
-        relay.onTriggerEnter.AddPersistent(bar, nameof(GameObject.SetActive), true);
-        relay.onTriggerEnter.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillingAmountStatus), true);
-        relay.onTriggerEnter.AddPersistent(meter, nameof(SimpleFillAmount_Handler.StartFilling));
-        relay.onTriggerStay.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillAmountAdder));
-        relay.onTriggerExit.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillingAmountStatus), false);
-        relay.onTriggerExit.AddPersistent(bar, nameof(GameObject.SetActive), false);
+        volume.onTriggerEnter.AddPersistent(bar, nameof(GameObject.SetActive), true);
+        volume.onTriggerEnter.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillingAmountStatus), true);
+        volume.onTriggerEnter.AddPersistent(meter, nameof(SimpleFillAmount_Handler.StartFilling));
+        volume.onTriggerStay.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillAmountAdder));
+        volume.onTriggerExit.AddPersistent(meter, nameof(SimpleFillAmount_Handler.FillingAmountStatus), false);
+        volume.onTriggerExit.AddPersistent(bar, nameof(GameObject.SetActive), false);
     }
 
     /// <summary>The bar that fills while the player holds the place, low in the middle of the screen, off until then.</summary>
