@@ -7,7 +7,7 @@ namespace Hideout.Desktop.Tests.Harness;
 /// <summary>
 /// Shows one thing for a screenshot, a few seconds into a level: "death" kills the player (its scare is the seed's
 /// pick), "end" switches on the end cut scene, "figure:NAME" looks at the level's figure of that name from a camera of its own with a torch,
-/// "weapon:K" draws the player's weapon K; "characters:K" opens the character screen on character K instead.
+/// "fall:NAME" does the same and shoots the figure dead, "weapon:K" draws the player's weapon K; "characters:K" opens the character screen on character K instead.
 /// </summary>
 public sealed class ShowStarter : Behaviour
 {
@@ -49,7 +49,11 @@ public sealed class ShowStarter : Behaviour
         {
             case "death": hub.MyPlayer.ApplyDamage(hub.MyPlayer.hitPoints); break;
             case "end": live.EndCutScene.SetActive(true); break;
-            case "figure": LookAt(live.GetComponentsInChildren<Transform>(true).First(t => t.name == arg)); break;
+            case "figure" or "fall":
+                var figure = live.GetComponentsInChildren<Transform>(true).First(t => t.name == arg);
+                LookAt(figure);
+                if (kind == "fall") figure.GetComponent<EnemyCharacter>()!.ApplyDamage(1000f);
+                break;
             case "weapon":
                 var k = int.Parse(arg);
                 hub.MyPlayer.weapons[k].owned = true;
