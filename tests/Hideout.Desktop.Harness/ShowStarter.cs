@@ -81,15 +81,17 @@ public sealed class ShowStarter : Behaviour
         }
     }
 
-    /// <summary>A camera that goes with the figure, three metres off on its first side with room, looking at it.</summary>
+    /// <summary>A camera (live under the level) three metres off the figure on its first side with room, looking at it.</summary>
     static void LookAt(Transform figure)
     {
         figure.gameObject.SetActive(true);
         var chest = figure.position + new Vector3(0f, 1.2f, 0f);
-        var side = new[] { figure.forward, -figure.forward, figure.right, -figure.right }
-            .FirstOrDefault(d => !Physics.Raycast(chest + d * 0.5f, d, out _, 3.1f), figure.forward);
+        // A walking figure is watched from behind, so that it does not walk into the camera.
+        var front = figure.GetComponent<NavMeshAgent>() is { hasPath: true } ? -figure.forward : figure.forward;
+        var side = new[] { front, -front, figure.right, -figure.right }
+            .FirstOrDefault(d => !Physics.Raycast(chest + d * 0.5f, d, out _, 3.1f), front);
         var camera = new GameObject("ShowCamera");
-        camera.transform.SetParent(figure);
+        camera.transform.SetParent(figure.root);
         camera.transform.position = chest + side * 3.2f + new Vector3(0f, 0.3f, 0f);
         camera.transform.LookAt(chest);
         camera.AddComponent<Camera>().depth = 4f;
