@@ -7,7 +7,7 @@ namespace Hideout.Desktop.Tests.Harness;
 /// <summary>
 /// Shows one thing for a screenshot, a few seconds into a level: "death" kills the player (its scare is the seed's
 /// pick), "end" switches on the end cut scene, "figure:NAME" looks at the level's figure of that name from a camera of its own with a torch,
-/// "weapon:K" draws the player's weapon K; "characters:K" opens the character screen on character K instead.
+/// "fall:NAME" does the same and shoots the figure dead, "weapon:K" draws the player's weapon K; "characters:K" opens the character screen on character K instead.
 /// </summary>
 public sealed class ShowStarter : Behaviour
 {
@@ -49,7 +49,11 @@ public sealed class ShowStarter : Behaviour
         {
             case "death": hub.MyPlayer.ApplyDamage(hub.MyPlayer.hitPoints); break;
             case "end": live.EndCutScene.SetActive(true); break;
-            case "figure": LookAt(live.GetComponentsInChildren<Transform>(true).First(t => t.name == arg)); break;
+            case "figure" or "fall":
+                var figure = live.GetComponentsInChildren<Transform>(true).First(t => t.name == arg);
+                LookAt(figure);
+                if (kind == "fall") figure.GetComponent<EnemyCharacter>()!.ApplyDamage(1000f);
+                break;
             case "weapon":
                 var k = int.Parse(arg);
                 hub.MyPlayer.weapons[k].owned = true;
@@ -77,15 +81,17 @@ public sealed class ShowStarter : Behaviour
         }
     }
 
-    /// <summary>A camera that goes with the figure, three metres off on its first side with room, looking at it.</summary>
+    /// <summary>A camera (live under the level) three metres off the figure on its first side with room, looking at it.</summary>
     static void LookAt(Transform figure)
     {
         figure.gameObject.SetActive(true);
         var chest = figure.position + new Vector3(0f, 1.2f, 0f);
-        var side = new[] { figure.forward, -figure.forward, figure.right, -figure.right }
-            .FirstOrDefault(d => !Physics.Raycast(chest + d * 0.5f, d, out _, 3.1f), figure.forward);
+        // A walking figure is watched from behind, so that it does not walk into the camera.
+        var front = figure.GetComponent<NavMeshAgent>() is { hasPath: true } ? -figure.forward : figure.forward;
+        var side = new[] { front, -front, figure.right, -figure.right }
+            .FirstOrDefault(d => !Physics.Raycast(chest + d * 0.5f, d, out _, 3.1f), front);
         var camera = new GameObject("ShowCamera");
-        camera.transform.SetParent(figure);
+        camera.transform.SetParent(figure.root);
         camera.transform.position = chest + side * 3.2f + new Vector3(0f, 0.3f, 0f);
         camera.transform.LookAt(chest);
         camera.AddComponent<Camera>().depth = 4f;

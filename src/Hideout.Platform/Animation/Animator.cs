@@ -109,10 +109,10 @@ public sealed class Animator : Behaviour
         var bound = joints ??= Bind(controller);
         var from = previousState?.motion;
         var blend = transitionProgress;
-        int i = 0;
-        foreach (var name in controller.Joints)
+        // A plain loop: it runs every frame for every joint of every figure.
+        for (int i = 0; i < bound.Length; i++)
         {
-            var joint = bound[i];
+            var (name, joint) = (controller.Joints[i], bound[i]);
             if (joint is not null)
             {
                 var (angles, shift) = motion?.At(name, cycle, stateTime) ?? default;
@@ -125,7 +125,6 @@ public sealed class Animator : Behaviour
                 joint.localRotation = builtRotations[i] * MathX.Euler(angles);
                 joint.localPosition = builtPositions[i] + shift;
             }
-            i++;
         }
     }
 

@@ -9,13 +9,13 @@ public sealed class AnimatorController
     readonly List<string> parameters = [];
     readonly List<AnimatorState> states = [];
     readonly List<AnimatorTransition> transitions = [];
-    readonly SortedSet<string> joints = new(StringComparer.Ordinal);
+    readonly List<string> joints = [];
 
     public IReadOnlyList<string> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
     /// <summary>Every joint some state's motion turns.</summary>
-    public IReadOnlyCollection<string> Joints => joints;
+    public IReadOnlyList<string> Joints => joints;
 
     public AnimatorController AddBool(string parameter)
     {
@@ -33,7 +33,8 @@ public sealed class AnimatorController
     public AnimatorController AddState(string name, Pose motion)
     {
         states.Add(new AnimatorState(name, motion: motion));
-        joints.UnionWith(motion.Joints);
+        foreach (var joint in motion.Joints)
+            if (!joints.Contains(joint)) joints.Add(joint);
         return this;
     }
 

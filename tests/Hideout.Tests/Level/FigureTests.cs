@@ -61,6 +61,23 @@ public class FigureTests
     }
 
     [Fact]
+    public void An_enemy_in_reach_of_the_player_reaches_out_with_both_arms_and_lets_them_hang_again_when_it_is_gone()
+    {
+        using var world = new LevelWorld();
+        world.Step(2);
+        var enemy = world.Level.Enemies.First(e => e.activeSelf).GetComponent<EnemyCharacter>()!;
+        var shoulders = FigureBody.Sides.Select(side => Joint(enemy, "Shoulder" + side)).ToArray();
+        world.MovePlayer(enemy.transform.position + enemy.transform.forward * 1.2f);
+        world.StepUntil(() => enemy.state == EnemyState.Attack);
+        world.StepSeconds(0.5);
+        Assert.All(shoulders, s => Assert.InRange(Pitch(s), -120f, -50f));
+
+        world.MovePlayer(enemy.transform.position + new Vector3(0f, 0f, 40f));
+        world.StepSeconds(6);
+        Assert.All(shoulders, s => Assert.InRange(Pitch(s), -25f, 25f));
+    }
+
+    [Fact]
     public void An_enemy_shot_dead_falls_on_its_face_and_its_body_stays_down()
     {
         using var world = new LevelWorld();

@@ -48,6 +48,23 @@ public class SceneCameraTests
         Assert.Empty(world.Errors);
     }
 
+    [Theory]
+    // Looking straight into the wardrobe beside it, or out of the window a step away: it turns down the room.
+    [InlineData("} = camera end look=north", "4...E.a}5", 270f, 3f)]
+    [InlineData("} = camera end look=east", "4...E.a}5", 270f, 3f)]
+    // Its own look along the room is kept; with a wall two steps ahead the move stops short of it.
+    [InlineData("} = camera end look=west", "4...E.a}5", 270f, 3f)]
+    [InlineData("} = camera end look=east", "4}.#E.a.5", 90f, 1.5f)]
+    public void A_cut_scene_camera_turns_from_what_stands_before_it_and_stops_short_of_it(string legend, string row, float yaw, float move)
+    {
+        var text = LevelWorld.Fixture.Replace("} = camera end look=north", legend).Replace("4...E.a}5", row);
+        using var world = new LevelWorld(LevelWorld.Build(text));
+        var camera = world.Level.EndCutScene.GetComponentInChildren<Camera>(true)!.transform;
+        Assert.Equal(yaw, MathX.ToEuler(camera.localRotation).Y, 0.01f);
+        var dolly = camera.GetComponent<MoveOnEnable>()!.offset;
+        Assert.Equal(move, (dolly with { Y = 0f }).Length(), 0.01f);
+    }
+
     static void AssertClear(LevelWorld world, LevelDescription level, string what, Transform camera)
     {
         var at = camera.position;

@@ -62,7 +62,7 @@ static class FigureBody
         var shoulders = 0.1f * h * g;
         // Down over the tops of the thighs, so the hips need no part of their own.
         Shapes.Part(spine, "Belly", PrimitiveShape.Cylinder, new(0f, 0.22f * torso, 0f), new(0.16f * h * g, 0.8f * torso, 0.11f * h * g), plan.Top);
-        Shapes.Part(spine, "Chest", PrimitiveShape.Sphere, new(0f, 0.7f * torso, 0f), new(2.1f * shoulders, 0.6f * torso, 0.13f * h * g), plan.Top);
+        Shapes.Part(spine, "Chest", PrimitiveShape.Sphere, new(0f, 0.7f * torso, 0f), new(2f * shoulders, 0.55f * torso, 0.11f * h * g), plan.Top);
         // A hunched figure still looks ahead, and its arms still hang.
         var neck = Shapes.Node(spine, Neck, new(0f, 0.92f * torso, 0.01f * h * plan.Hunch / 10f)).transform;
         neck.localRotation = MathX.Euler(-0.7f * plan.Hunch, 0f, 0f);

@@ -40,6 +40,7 @@ static class SceneCameras
         return (cells + 0.5f) * LevelDescription.CellSize;
     }
 
-    // Ground with nothing at eye height on it: no furniture, no lamp, and no wall, door or window.
-    static bool Open(PlanCell cell) => cell.Ground != Ground.None && cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Hide or CellKind.Lamp);
+    // Ground with nothing at eye height on it: no furniture, no lamp post (lamps indoors hang above), and no wall, door or window.
+    static bool Open(PlanCell cell) =>
+        cell.Ground != Ground.None && cell.Kind is not (CellKind.Prop or CellKind.Piano or CellKind.Hide) && cell is not { Kind: CellKind.Lamp, Ground: Ground.Yard };
 }

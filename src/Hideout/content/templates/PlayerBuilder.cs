@@ -57,7 +57,8 @@ public static class PlayerBuilder
 
     static Light Torch(Transform head)
     {
-        var torch = Shapes.Node(head, "Torch", new(0.2f, -0.15f, 0.1f)).AddComponent<Light>();
+        // Beside the weapon rather than behind it, so its back faces are not burnt white.
+        var torch = Shapes.Node(head, "Torch", new(0.04f, -0.1f, 0.3f)).AddComponent<Light>();
         torch.type = LightType.Spot;
         torch.color = new Color(1f, 0.92f, 0.78f);
         torch.intensity = 1.6f;

@@ -9,11 +9,11 @@ namespace Hideout.Content;
 /// </summary>
 static class WeaponModels
 {
-    static readonly Material Blued = new("metal", Color.FromHex("#4A4D52"));
-    static readonly Material Bright = new("metal", Color.FromHex("#C8CBD0"));
-    static readonly Material Walnut = new("wood_wall", Color.FromHex("#8A5A34"));
-    static readonly Material Polymer = Shapes.Plain(Color.FromHex("#2E2C2A"));
-    static readonly Material Glove = new("fabric", Color.FromHex("#2A2420"));
+    static readonly Material Blued = Lit("metal", "#4A4D52");
+    static readonly Material Bright = Lit("metal", "#C8CBD0");
+    static readonly Material Walnut = Lit("wood_wall", "#8A5A34");
+    static readonly Material Polymer = Lit(null, "#2E2C2A");
+    static readonly Material Glove = Lit("fabric", "#2A2420");
     static readonly Material Lens = Shapes.Glowing(Color.FromHex("#1E3A44"));
 
     public static void Build(Transform weapon, string name)
@@ -65,6 +65,13 @@ static class WeaponModels
         Along(at, "Scope", new(0f, 0.1f, 0.02f), 0.034f, 0.24f, Blued);
         Along(at, "Lens", new(0f, 0.1f, 0.142f), 0.03f, 0.004f, Lens);
         Tilted(at, "Stock", new(0f, 0.01f, -0.2f), new(0.034f, 0.07f, 0.22f), 8f, Walnut);
+    }
+
+    // Held in the dark, a weapon gives off a little of its own colour so that its outline and its parts read.
+    static Material Lit(string? texture, string hex)
+    {
+        var color = Color.FromHex(hex);
+        return new Material(texture, color) { emission = new Color(color.r * 0.3f, color.g * 0.3f, color.b * 0.3f) };
     }
 
     // A cylinder lying along +Z.
