@@ -70,6 +70,17 @@ public partial class GameplayHandler
 
     public void NotShowRewardedReduce_Time() => ReduceTime_RewardedPanel.GetComponent<UIView>()!.Hide();
 
+    // After the countdown's end, a death or between two levels a video would buy nothing: the -15 s button goes
+    // and an open offer closes, so that none is left over the end scene or the following level.
+    void CloseRescuesOutsideCountdown()
+    {
+        bool running = CountdownLevel() is not null;
+        TimeRewardedBtn.gameObject.SetActive(running);
+        if (running) return;
+        ReviveRewardedPanel.SetActive(false);
+        ReduceTime_RewardedPanel.SetActive(false);
+    }
+
     /// <summary>Makes every enemy of the level friendly or hostile; the hiding places use it too.</summary>
     internal static void SetEnemyFaction(LevelManager level, int faction)
     {

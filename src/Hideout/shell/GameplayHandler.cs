@@ -45,6 +45,7 @@ public partial class GameplayHandler : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
+        CloseRescuesOutsideCountdown();
         if (isLevelComplete)
         {
             isLevelComplete = false;
@@ -69,6 +70,9 @@ public partial class GameplayHandler : Behaviour
 
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;
+
+    /// <summary>The live level while its countdown has not stopped: the only time a rescue can still change anything.</summary>
+    internal LevelManager? CountdownLevel() => CurrentSpawnedLevel() is { timerScript.stopTimer: false } level ? level : null;
 
     // One pause at a time: asked again while a pause dialog is open, it resumes that one, also from under a loading
     // overlay that came up meanwhile. Nothing pauses under the overlay, whose 3 s would stretch with the pause's

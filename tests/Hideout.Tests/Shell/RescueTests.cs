@@ -1,4 +1,5 @@
 using Hideout.Platform;
+using static Hideout.Tests.Menus.MenuTestKit;
 using static Hideout.Tests.TestGame;
 
 namespace Hideout.Tests;
@@ -242,5 +243,39 @@ public class RescueTests
 
         Assert.True(timer.stopTimer);
         Assert.True(Level.EndCutScene.activeSelf);
+    }
+
+    public enum Offer { Revive, TimeCut }
+
+    [Theory]
+    [InlineData(Offer.Revive)]
+    [InlineData(Offer.TimeCut)]
+    public void An_offer_open_when_the_countdown_ends_closes_and_sells_nothing_until_the_next_countdown(Offer offer)
+    {
+        using var game = InFirstLevel();
+        var panel = offer == Offer.Revive ? InLevel.ReviveRewardedPanel : InLevel.ReduceTime_RewardedPanel;
+        if (offer == Offer.Revive) NearDeath(game);
+        else Assert.True(UiTest.Click(InLevel.TimeRewardedBtn));
+        Assert.True(panel.activeSelf);
+
+        Level.timerScript.StopWatchTimer = 0.4f;
+        game.Step(3);
+        Assert.False(panel.activeSelf);
+
+        // Over the end scene a video would buy nothing: no -15 s, and no revive at low health.
+        Assert.False(UiTest.Click(InLevel.TimeRewardedBtn));
+        NearDeath(game);
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Player.hitPoints = 100f;
+
+        game.StepUntil(() => Count<LevelCompleteMenuUIHandler>() == 1, "the level-complete dialog");
+        ShowTime(game);
+        Click(Live<LevelCompleteMenuUIHandler>(), "NextBtn");
+        game.StepUntil(() => GameConstants.CurrentLevel == 1 && Level.timerScript.isActiveAndEnabled, "the countdown of level 2");
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.False(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.True(UiTest.Click(InLevel.TimeRewardedBtn));
+        Assert.True(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.Empty(game.Errors);
     }
 }
