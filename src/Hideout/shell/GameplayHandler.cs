@@ -76,7 +76,8 @@ public partial class GameplayHandler : Behaviour
 
     // One pause at a time: asked again while a pause dialog is open, it resumes that one, also from under a loading
     // overlay that came up meanwhile. Nothing pauses under the overlay, whose 3 s would stretch with the pause's
-    // time scale while it hides the dialog's buttons.
+    // time scale while it hides the dialog's buttons, nor over a level-over dialog awaiting its answer: the level
+    // has ended, and a resume would bring the controls back over that dialog.
     void PauseGame()
     {
         if (PauseMenuUIHandler.Open is { } open)
@@ -84,7 +85,7 @@ public partial class GameplayHandler : Behaviour
             open.Resume();
             return;
         }
-        if (LoadingHandler.IsShowing) return;
+        if (LoadingHandler.IsShowing || LevelOverDialog.AwaitsAnswer) return;
         SoundManager.soundManager!.PlayButtonSound();
         var hub = MenuHandler.menuHandler!;
         hub.hideButtons();
