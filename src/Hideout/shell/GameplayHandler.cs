@@ -119,7 +119,7 @@ public partial class GameplayHandler : Behaviour
     }
 
     // Only completing the highest unlocked level unlocks one more. The cache is left alone: completions in a row
-    // through Next run ahead of it, so the stored count can pass the number of levels, which Next relies on.
+    // through Next run ahead of it, so the stored count can pass the number of levels.
     static void UnlockNextLevel()
     {
         string key = GameConstants.LevelsUnlockedPrefs;
