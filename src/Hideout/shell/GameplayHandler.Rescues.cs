@@ -17,6 +17,8 @@ public partial class GameplayHandler
     internal void OfferRevive(LevelManager level)
     {
         Player.painOverlay!.SetActive(false);
+        // Near death the revive is the offer that counts; an open time cut gives way to it.
+        ReduceTime_RewardedPanel.SetActive(false);
         ReviveRewardedPanel.SetActive(true);
         SetEnemyFaction(level, EnemyCharacter.Friendly);
         foreach (var wave in level.Waves) wave.SetActive(false);
@@ -55,8 +57,10 @@ public partial class GameplayHandler
         player.SendMessage("Die");
     }
 
+    // The revive offer is answered first, so that one offer never lies over the other.
     public void Reduce_TimeRewardedBtn()
     {
+        if (ReviveRewardedPanel.activeSelf) return;
         ReduceTime_RewardedPanel.SetActive(true);
         ReduceTime_RewardedPanel.GetComponent<UIView>()!.Show();
     }

@@ -278,4 +278,24 @@ public class RescueTests
         Assert.True(InLevel.ReduceTime_RewardedPanel.activeSelf);
         Assert.Empty(game.Errors);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_two_offers_never_lie_one_over_the_other_and_the_time_cut_comes_back_after_the_revive(bool timeCutFirst)
+    {
+        using var game = InFirstLevel();
+        if (timeCutFirst) game.Press(KeyCode.C);
+        NearDeath(game);
+        game.Press(KeyCode.C);
+        game.Step(30);
+
+        Assert.True(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.False(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.Contains(InLevel.Revive_YesBtn, UiTest.Controls().Select(c => c.widget));
+
+        InLevel.Revive_YesBtn.GetComponent<SimpleRewardedVideoHandler>()!.RewardedAction.Invoke();
+        game.Press(KeyCode.C);
+        Assert.True(InLevel.ReduceTime_RewardedPanel.activeSelf);
+    }
 }
