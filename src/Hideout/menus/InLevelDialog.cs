@@ -50,7 +50,14 @@ public abstract class InLevelDialog : Behaviour
     // A pause slowed time, also under a level-over dialog that opened over it: the hide runs at normal speed.
     protected static void LeaveAtNormalSpeed() => Time.timeScale = 1f;
 
-    protected void Hide() => StartCoroutine(UnScrollNow());
+    /// <summary>A button has been pressed: the dialog is on its way out.</summary>
+    protected bool Closing { get; private set; }
+
+    protected void Hide()
+    {
+        Closing = true;
+        StartCoroutine(UnScrollNow());
+    }
 
     /// <summary>Switches one of the alternative messages on, each with equal chance; none when there are none.</summary>
     protected static void SwitchOnOneOf(GameObject[] texts)

@@ -30,10 +30,9 @@ public class LevelCompleteMenuUIHandler : LevelOverDialog
     {
         if (!isNext) return;
         isNext = false;
-        int stored = GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked);
         // After the last level, or before one whose file could not be built, there is none to play: the main
-        // menu as Home shows it, rather than an empty level.
-        if (stored > GameConstants.TotalLevelsInGame || !InLevelScreen.HasLevel(GameConstants.CurrentLevel + 1))
+        // menu as Home shows it, rather than an empty level. A level replayed once all are done still goes on.
+        if (!InLevelScreen.HasLevel(GameConstants.CurrentLevel + 1))
         {
             GoHome();
             return;

@@ -18,6 +18,9 @@ public abstract class LevelOverDialog : InLevelDialog
 
     static StoreManager Store => StoreManager.storeManager!;
 
+    /// <summary>A level-complete or level-fail dialog is on screen and none of its buttons has been pressed yet.</summary>
+    public static bool AwaitsAnswer => FindObjectOfType<LevelOverDialog>() is { Closing: false };
+
     /// <summary>The coins this dialog pays out of the level's reward.</summary>
     protected abstract int EarnedCoins(int levelReward);
 

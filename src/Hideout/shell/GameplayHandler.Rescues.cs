@@ -17,6 +17,8 @@ public partial class GameplayHandler
     internal void OfferRevive(LevelManager level)
     {
         Player.painOverlay!.SetActive(false);
+        // Near death the revive is the offer that counts; an open time cut gives way to it.
+        ReduceTime_RewardedPanel.SetActive(false);
         ReviveRewardedPanel.SetActive(true);
         SetEnemyFaction(level, EnemyCharacter.Friendly);
         foreach (var wave in level.Waves) wave.SetActive(false);
@@ -55,8 +57,10 @@ public partial class GameplayHandler
         player.SendMessage("Die");
     }
 
+    // The revive offer is answered first, so that one offer never lies over the other.
     public void Reduce_TimeRewardedBtn()
     {
+        if (ReviveRewardedPanel.activeSelf) return;
         ReduceTime_RewardedPanel.SetActive(true);
         ReduceTime_RewardedPanel.GetComponent<UIView>()!.Show();
     }
@@ -69,6 +73,17 @@ public partial class GameplayHandler
     }
 
     public void NotShowRewardedReduce_Time() => ReduceTime_RewardedPanel.GetComponent<UIView>()!.Hide();
+
+    // After the countdown's end, a death or between two levels a video would buy nothing: the -15 s button goes
+    // and an open offer closes, so that none is left over the end scene or the following level.
+    void CloseRescuesOutsideCountdown()
+    {
+        bool running = CountdownLevel() is not null;
+        TimeRewardedBtn.gameObject.SetActive(running);
+        if (running) return;
+        ReviveRewardedPanel.SetActive(false);
+        ReduceTime_RewardedPanel.SetActive(false);
+    }
 
     /// <summary>Makes every enemy of the level friendly or hostile; the hiding places use it too.</summary>
     internal static void SetEnemyFaction(LevelManager level, int faction)

@@ -45,6 +45,7 @@ public partial class GameplayHandler : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
+        CloseRescuesOutsideCountdown();
         if (isLevelComplete)
         {
             isLevelComplete = false;
@@ -70,9 +71,13 @@ public partial class GameplayHandler : Behaviour
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;
 
+    /// <summary>The live level while its countdown has not stopped: the only time a rescue can still change anything.</summary>
+    internal LevelManager? CountdownLevel() => CurrentSpawnedLevel() is { timerScript.stopTimer: false } level ? level : null;
+
     // One pause at a time: asked again while a pause dialog is open, it resumes that one, also from under a loading
     // overlay that came up meanwhile. Nothing pauses under the overlay, whose 3 s would stretch with the pause's
-    // time scale while it hides the dialog's buttons.
+    // time scale while it hides the dialog's buttons, nor over a level-over dialog awaiting its answer: the level
+    // has ended, and a resume would bring the controls back over that dialog.
     void PauseGame()
     {
         if (PauseMenuUIHandler.Open is { } open)
@@ -80,7 +85,7 @@ public partial class GameplayHandler : Behaviour
             open.Resume();
             return;
         }
-        if (LoadingHandler.IsShowing) return;
+        if (LoadingHandler.IsShowing || LevelOverDialog.AwaitsAnswer) return;
         SoundManager.soundManager!.PlayButtonSound();
         var hub = MenuHandler.menuHandler!;
         hub.hideButtons();
@@ -114,7 +119,7 @@ public partial class GameplayHandler : Behaviour
     }
 
     // Only completing the highest unlocked level unlocks one more. The cache is left alone: completions in a row
-    // through Next run ahead of it, so the stored count can pass the number of levels, which Next relies on.
+    // through Next run ahead of it, so the stored count can pass the number of levels.
     static void UnlockNextLevel()
     {
         string key = GameConstants.LevelsUnlockedPrefs;

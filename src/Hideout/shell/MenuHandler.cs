@@ -55,9 +55,9 @@ public class MenuHandler : Behaviour
             yield return new WaitForSeconds(ReviveWatchWait);
             if (GameConstants.ReviveRewarded != 0) yield break;
             var hub = menuHandler!;
-            // Outside a level there is nothing to revive in, and a player whose death has begun is past reviving.
+            // Outside a running countdown there is nothing to revive for, and a player whose death has begun is past reviving.
             if (hub.MyPlayer.hitPoints <= ReviveHitPoints && !PlayerHealthHandler.HasDied(hub.MyPlayer)
-                && hub.gameplayHandler.IsAlive() && hub.gameplayHandler.CurrentSpawnedLevel() is { } level)
+                && hub.gameplayHandler.IsAlive() && hub.gameplayHandler.CountdownLevel() is { } level)
                 hub.gameplayHandler.OfferRevive(level);
         }
     }

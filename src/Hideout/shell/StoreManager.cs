@@ -22,9 +22,11 @@ public class StoreManager : Behaviour
     protected override void Start()
     {
         if (GameConstants.ReturnIntPrefsData(GameConstants.FirstTimeEntry, 0) != 0) return;
-        // The flag is saved before the coins are written, so the bonus comes once per install.
-        GameConstants.SavePrefsData(GameConstants.FirstTimeEntry, 1);
+        // The flag and the coins reach the disk in one save: the bonus comes once per install, and a crash
+        // cannot keep the flag while losing the coins for good.
+        PlayerPrefs.SetInt(GameConstants.FirstTimeEntry, 1);
         AddCoins(GameConstants.FirstTimeEntryCoins);
+        PlayerPrefs.Save();
     }
 
     // The balance saturates instead of wrapping round, and is never below zero.

@@ -162,7 +162,9 @@ public class InLevelDialogTests
 
     [Theory]
     [InlineData(9, 10, true)]
-    [InlineData(0, 11, true)]
+    [InlineData(9, 11, true)]
+    [InlineData(0, 11, false)]
+    [InlineData(4, 11, false)]
     [InlineData(0, 1, false)]
     [InlineData(8, 10, false)]
     public void Next_plays_the_following_level_or_shows_the_main_menu_when_none_follows(int level, int unlocked, bool mainMenu)

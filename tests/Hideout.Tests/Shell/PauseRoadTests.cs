@@ -36,7 +36,7 @@ public class PauseRoadTests
     [InlineData("back back")]
     [InlineData("back back back")]
     [InlineData("back ResumeBtn back")]
-    [InlineData("complete back ResumeBtn wait NextBtn")]
+    [InlineData("complete back wait NextBtn")]
     public void After_any_pauses_the_level_is_seen_through_the_player_with_no_menu_camera_left(string moves)
     {
         using var game = new TestGame();
@@ -157,5 +157,28 @@ public class PauseRoadTests
         Assert.Equal(0, Count<PauseMenuUIHandler>());
         if (how == Leave.Restart) Assert.NotNull(InLevel.CurrentSpawnedLevel());
         else Assert.True(Hub.SpawnedMainMenu.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(Dialog.LevelComplete)]
+    [InlineData(Dialog.LevelFail)]
+    public void The_back_key_over_a_level_over_dialog_awaiting_its_answer_pauses_nothing(Dialog dialog)
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        game.StepSeconds(2);
+        var state = Open(game, dialog) is LevelCompleteMenuUIHandler ? GameManager.GameState.LevelComplete : GameManager.GameState.LevelFailed;
+        var controls = UiTest.Controls().Select(c => c.widget).ToList();
+        var shown = Hub.gpButtons.Select(b => b.activeSelf).ToList();
+        int pauseAds = game.Messages.Count(m => m.Contains("LevelPause", StringComparison.Ordinal));
+
+        game.Press(KeyCode.Escape);
+        ShowTime(game);
+
+        Assert.Equal(0, Count<PauseMenuUIHandler>());
+        Assert.Equal((state, 1f), (Game.CurrentState, Time.timeScale));
+        Assert.Equal(pauseAds, game.Messages.Count(m => m.Contains("LevelPause", StringComparison.Ordinal)));
+        Assert.Equal(controls, UiTest.Controls().Select(c => c.widget));
+        Assert.Equal(shown, Hub.gpButtons.Select(b => b.activeSelf));
     }
 }

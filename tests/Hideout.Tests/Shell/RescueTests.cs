@@ -1,4 +1,5 @@
 using Hideout.Platform;
+using static Hideout.Tests.Menus.MenuTestKit;
 using static Hideout.Tests.TestGame;
 
 namespace Hideout.Tests;
@@ -242,5 +243,59 @@ public class RescueTests
 
         Assert.True(timer.stopTimer);
         Assert.True(Level.EndCutScene.activeSelf);
+    }
+
+    public enum Offer { Revive, TimeCut }
+
+    [Theory]
+    [InlineData(Offer.Revive)]
+    [InlineData(Offer.TimeCut)]
+    public void An_offer_open_when_the_countdown_ends_closes_and_sells_nothing_until_the_next_countdown(Offer offer)
+    {
+        using var game = InFirstLevel();
+        var panel = offer == Offer.Revive ? InLevel.ReviveRewardedPanel : InLevel.ReduceTime_RewardedPanel;
+        if (offer == Offer.Revive) NearDeath(game);
+        else Assert.True(UiTest.Click(InLevel.TimeRewardedBtn));
+        Assert.True(panel.activeSelf);
+
+        Level.timerScript.StopWatchTimer = 0.4f;
+        game.Step(3);
+        Assert.False(panel.activeSelf);
+
+        // Over the end scene a video would buy nothing: no -15 s, and no revive at low health.
+        Assert.False(UiTest.Click(InLevel.TimeRewardedBtn));
+        NearDeath(game);
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Player.hitPoints = 100f;
+
+        game.StepUntil(() => Count<LevelCompleteMenuUIHandler>() == 1, "the level-complete dialog");
+        ShowTime(game);
+        Click(Live<LevelCompleteMenuUIHandler>(), "NextBtn");
+        game.StepUntil(() => GameConstants.CurrentLevel == 1 && Level.timerScript.isActiveAndEnabled, "the countdown of level 2");
+        Assert.False(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.False(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.True(UiTest.Click(InLevel.TimeRewardedBtn));
+        Assert.True(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_two_offers_never_lie_one_over_the_other_and_the_time_cut_comes_back_after_the_revive(bool timeCutFirst)
+    {
+        using var game = InFirstLevel();
+        if (timeCutFirst) game.Press(KeyCode.C);
+        NearDeath(game);
+        game.Press(KeyCode.C);
+        game.Step(30);
+
+        Assert.True(InLevel.ReviveRewardedPanel.activeSelf);
+        Assert.False(InLevel.ReduceTime_RewardedPanel.activeSelf);
+        Assert.Contains(InLevel.Revive_YesBtn, UiTest.Controls().Select(c => c.widget));
+
+        InLevel.Revive_YesBtn.GetComponent<SimpleRewardedVideoHandler>()!.RewardedAction.Invoke();
+        game.Press(KeyCode.C);
+        Assert.True(InLevel.ReduceTime_RewardedPanel.activeSelf);
     }
 }

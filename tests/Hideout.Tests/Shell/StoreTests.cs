@@ -34,16 +34,18 @@ public class StoreTests
     }
 
     [Fact]
-    public void Coins_reach_the_disk_with_the_next_save_so_a_crash_loses_them_but_not_the_flag()
+    public void Coins_reach_the_disk_with_the_next_save_so_a_crash_loses_them_but_not_the_first_start_bonus_saved_with_its_flag()
     {
         using var game = new TestGame();
         game.BootToMainMenu();
-        Assert.Equal(0, OnDisk(game).GetInt(Coins));
+        Assert.Equal((1, 100), (OnDisk(game).GetInt(GameConstants.FirstTimeEntry), OnDisk(game).GetInt(Coins)));
+        StoreManager.storeManager!.AddCoins(630);
+        Assert.Equal(100, OnDisk(game).GetInt(Coins));
 
         game.Relaunch(crash: true);
         game.BootToMainMenu();
 
-        Assert.Equal(0, StoreManager.storeManager!.GetTotalEarnedCoins());
+        Assert.Equal(100, StoreManager.storeManager!.GetTotalEarnedCoins());
     }
 
     [Fact]
