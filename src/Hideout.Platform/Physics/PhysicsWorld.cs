@@ -20,6 +20,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     private readonly List<(Collider First, Collider Second)> pairs = [];
     private readonly TriggerContacts contacts = new();
     private int nextId;
+    private int membership;
     private int snapshotFrame = -1;
     private bool stale = true;
     private bool pairsStale = true;
@@ -57,7 +58,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var synced = Stopwatch.GetTimestamp();
         if (pairsStale)
         {
-            sweep.FindPairs(entries, pairs);
+            sweep.FindPairs(entries, membership, pairs);
             TriggerContacts.Sort(pairs);
             pairsStale = false;
         }
@@ -122,6 +123,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             {
                 collider.inSnapshot = false;
                 changed = true;
+                membership++;
                 continue;
             }
             if (collider.Refresh())
@@ -139,6 +141,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             collider.inSnapshot = true;
             collider.movedSincePairs = true;
             entries.Add(new Entry(collider, collider.Shape));
+            membership++;
             changed = true;
         }
         return changed;
