@@ -119,14 +119,14 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         foreach (var entry in span)
         {
             var collider = entry.Collider;
-            if (!collider.inSnapshot || !collider.IsActive)
+            if (!collider.inSnapshot || !collider.Refresh(out var moved))
             {
                 collider.inSnapshot = false;
                 changed = true;
                 membership++;
                 continue;
             }
-            if (collider.Refresh())
+            if (moved)
             {
                 changed = true;
                 collider.movedSincePairs = true;
@@ -136,8 +136,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         entries.RemoveRange(kept, entries.Count - kept);
         foreach (var collider in registered)
         {
-            if (collider.inSnapshot || !collider.IsActive) continue;
-            collider.Refresh();
+            if (collider.inSnapshot || !collider.Refresh(out _)) continue;
             collider.inSnapshot = true;
             collider.movedSincePairs = true;
             entries.Add(new Entry(collider, collider.Shape));
