@@ -22,7 +22,10 @@ public sealed class RaylibAudioOutput : IDisposable
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (IsReady)
+        {
+            MixerPacer.Attach();
             thread = new AudioThread();
+        }
         else
             warn("No audio device could be opened; the game runs without sound.");
     }
@@ -84,8 +87,10 @@ public sealed class RaylibAudioOutput : IDisposable
     {
         UnloadUnused([]);
         thread?.Dispose();
-        if (IsReady)
-            Raylib.CloseAudioDevice();
+        if (!IsReady)
+            return;
+        MixerPacer.Detach();
+        Raylib.CloseAudioDevice();
     }
 
     private AudioHandle Load(string path, bool streamed)

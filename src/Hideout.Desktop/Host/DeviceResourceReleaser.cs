@@ -41,5 +41,9 @@ internal sealed class DeviceResourceReleaser(
         scene.ForgetMaterials();
         materials.UnloadUnused(textures);
         output.UnloadUnused(sounds);
+        // A loading screen hides the pause; without it the garbage of the last screen (the splash's
+        // movie frames above all) would keep its memory, as a game that barely allocates seldom
+        // collects its oldest generation.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -37,18 +37,10 @@ public sealed class Transform : Component
     }
 
     /// <summary>
-    /// Grows whenever this transform or one above it changes or moves in the hierarchy, so a cache
-    /// of anything worked out from the world placement knows when it went stale.
+    /// Grows whenever this transform changes or moves in the hierarchy; the largest along the way up
+    /// tells a cache of anything worked out from the world placement when it went stale.
     /// </summary>
-    internal long WorldStamp
-    {
-        get
-        {
-            var latest = stamp;
-            for (var t = parent; t is not null; t = t.parent) latest = Math.Max(latest, t.stamp);
-            return latest;
-        }
-    }
+    internal long Stamp => stamp;
 
     private void Touch() => stamp = Interlocked.Increment(ref lastStamp);
 

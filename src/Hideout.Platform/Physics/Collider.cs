@@ -27,7 +27,7 @@ public abstract class Collider : Component
     private ShapeInputs shapeInputs;
 
     /// <summary>Enabled, on an active live object.</summary>
-    internal bool IsActive => enabled && !destroyed && gameObject.isLive && gameObject.activeInHierarchy;
+    internal bool IsActive => Placement(out _);
 
     /// <summary>The shape where the object now stands.</summary>
     internal abstract Shape WorldShape();
@@ -38,15 +38,33 @@ public abstract class Collider : Component
     /// <summary>The world shape, worked out again only when the object or the collider changed.</summary>
     internal ref readonly Shape Shape => ref shape;
 
-    /// <summary>Brings <see cref="Shape"/> up to date; true when it or the trigger flag changed.</summary>
-    internal bool Refresh()
+    /// <summary>
+    /// Whether it is active; if so, brings <see cref="Shape"/> up to date and tells whether it or the
+    /// trigger flag changed.
+    /// </summary>
+    internal bool Refresh(out bool changed)
     {
-        var stamp = transform.WorldStamp;
+        changed = false;
+        if (!Placement(out var stamp)) return false;
         var inputs = Inputs;
-        if (stamp == shapeStamp && inputs == shapeInputs) return false;
+        if (stamp == shapeStamp && inputs == shapeInputs) return true;
         shape = WorldShape();
         shapeStamp = stamp;
         shapeInputs = inputs;
+        changed = true;
+        return true;
+    }
+
+    /// <summary>Whether it is active, and the newest change to its placement, from one walk up the hierarchy.</summary>
+    private bool Placement(out long stamp)
+    {
+        stamp = 0;
+        if (!enabled || destroyed || !gameObject.isLive) return false;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            if (!t.gameObject.activeSelf) return false;
+            stamp = Math.Max(stamp, t.Stamp);
+        }
         return true;
     }
 

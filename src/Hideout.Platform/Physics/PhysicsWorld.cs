@@ -20,6 +20,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     private readonly List<(Collider First, Collider Second)> pairs = [];
     private readonly TriggerContacts contacts = new();
     private int nextId;
+    private int membership;
     private int snapshotFrame = -1;
     private bool stale = true;
     private bool pairsStale = true;
@@ -57,7 +58,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var synced = Stopwatch.GetTimestamp();
         if (pairsStale)
         {
-            sweep.FindPairs(entries, pairs);
+            sweep.FindPairs(entries, membership, pairs);
             TriggerContacts.Sort(pairs);
             pairsStale = false;
         }
@@ -118,13 +119,14 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         foreach (var entry in span)
         {
             var collider = entry.Collider;
-            if (!collider.inSnapshot || !collider.IsActive)
+            if (!collider.inSnapshot || !collider.Refresh(out var moved))
             {
                 collider.inSnapshot = false;
                 changed = true;
+                membership++;
                 continue;
             }
-            if (collider.Refresh())
+            if (moved)
             {
                 changed = true;
                 collider.movedSincePairs = true;
@@ -134,11 +136,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         entries.RemoveRange(kept, entries.Count - kept);
         foreach (var collider in registered)
         {
-            if (collider.inSnapshot || !collider.IsActive) continue;
-            collider.Refresh();
+            if (collider.inSnapshot || !collider.Refresh(out _)) continue;
             collider.inSnapshot = true;
             collider.movedSincePairs = true;
             entries.Add(new Entry(collider, collider.Shape));
+            membership++;
             changed = true;
         }
         return changed;

@@ -15,32 +15,49 @@ internal sealed class TriggerSweep
         a.Min != b.Min ? a.Min.CompareTo(b.Min) : a.Collider.id.CompareTo(b.Collider.id);
 
     private readonly List<Item> items = [];
+    // The items whose span along the axis may still reach the next one: all of them, and the moved ones.
     private readonly List<Item> open = [];
     private readonly List<Item> openTriggers = [];
+    private readonly List<Item> openMoved = [];
+    private readonly List<Item> openMovedTriggers = [];
     private int axis = -1;
+    private int gathered = -1;
 
-
-    private readonly record struct Item(Collider Collider, float Min, float Max);
+    // The collider's flags ride along, as reading them from each collider would cost a cache miss apiece.
+    private readonly record struct Item(Collider Collider, float Min, float Max, bool IsTrigger, bool Moved);
 
     /// <summary>
     /// Turns the last pass's <paramref name="pairs"/> into this one's: the touching pairs, each with
     /// the lower id first, in no order.
     /// </summary>
-    public void FindPairs(List<PhysicsWorld.Entry> entries, List<(Collider First, Collider Second)> pairs)
+    /// <param name="membership">Changes whenever a collider joins or leaves the entries.</param>
+    public void FindPairs(List<PhysicsWorld.Entry> entries, int membership, List<(Collider First, Collider Second)> pairs)
     {
         pairs.RemoveAll(static pair => !Kept(pair.First) || !Kept(pair.Second));
-        Gather(entries);
+        Gather(entries, membership);
         open.Clear();
         openTriggers.Clear();
+        openMoved.Clear();
+        openMovedTriggers.Clear();
         foreach (var item in items)
         {
-            var trigger = item.Collider.isTrigger;
-            Meet(trigger ? open : openTriggers, item, pairs);
+            var trigger = item.IsTrigger;
+            // One that did not move needs testing only against the moved ones.
+            if (item.Moved)
+            {
+                Meet(trigger ? open : openTriggers, item, pairs);
+                openMoved.Add(item);
+                if (trigger) openMovedTriggers.Add(item);
+            }
+            else
+            {
+                Meet(trigger ? openMoved : openMovedTriggers, item, pairs);
+            }
             open.Add(item);
             if (trigger) openTriggers.Add(item);
         }
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
-            entry.Collider.movedSincePairs = false;
+        foreach (var item in items)
+            if (item.Moved) item.Collider.movedSincePairs = false;
     }
 
     private static bool Kept(Collider collider) => collider.inSnapshot && !collider.movedSincePairs;
@@ -49,14 +66,11 @@ internal sealed class TriggerSweep
     /// The items along the widest axis; when the same colliders take part as last time, the axis and
     /// the order stay and only the moved ones change.
     /// </summary>
-    private void Gather(List<PhysicsWorld.Entry> entries)
+    private void Gather(List<PhysicsWorld.Entry> entries, int membership)
     {
-        var same = items.Count == entries.Count;
-        if (same)
-            foreach (var item in items)
-                same &= item.Collider.inSnapshot;
-        if (!same)
+        if (membership != gathered)
         {
+            gathered = membership;
             axis = WidestAxis(entries);
             items.Clear();
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
@@ -66,14 +80,17 @@ internal sealed class TriggerSweep
         }
         var span = CollectionsMarshal.AsSpan(items);
         foreach (ref var item in span)
+        {
             if (item.Collider.movedSincePairs) item = ItemOf(item.Collider);
+            else if (item.Moved) item = item with { Moved = false };
+        }
         InsertionSort.Run(span, ByMin);
     }
 
     private Item ItemOf(Collider collider)
     {
         var bounds = collider.Shape.Bounds;
-        return new Item(collider, bounds.Min[axis], bounds.Max[axis]);
+        return new Item(collider, bounds.Min[axis], bounds.Max[axis], collider.isTrigger, collider.movedSincePairs);
     }
 
     /// <summary>Pairs the item with every open one that still reaches it, closing those that no longer do.</summary>
@@ -85,14 +102,15 @@ internal sealed class TriggerSweep
         {
             if (other.Max < item.Min) continue;
             span[kept++] = other;
-            Test(other.Collider, item.Collider, pairs);
+            Test(other, item, pairs);
         }
         candidates.RemoveRange(kept, candidates.Count - kept);
     }
 
-    private static void Test(Collider a, Collider b, List<(Collider First, Collider Second)> pairs)
+    private static void Test(Item first, Item second, List<(Collider First, Collider Second)> pairs)
     {
-        if ((!a.movedSincePairs && !b.movedSincePairs) || a.gameObject == b.gameObject) return;
+        var (a, b) = (first.Collider, second.Collider);
+        if ((!first.Moved && !second.Moved) || a.gameObject == b.gameObject) return;
         // The shape test is not exactly symmetric, so it always takes the pair in the snapshot's order.
         if (PhysicsWorld.Order(a, b) > 0) (a, b) = (b, a);
         if (!a.Shape.Bounds.Overlaps(b.Shape.Bounds) || !ShapeContact.Overlap(a.Shape, b.Shape)) return;
