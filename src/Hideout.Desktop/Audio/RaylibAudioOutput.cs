@@ -22,10 +22,7 @@ public sealed class RaylibAudioOutput : IDisposable
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (IsReady)
-        {
-            MixerPacer.Attach();
             thread = new AudioThread();
-        }
         else
             warn("No audio device could be opened; the game runs without sound.");
     }
@@ -87,10 +84,8 @@ public sealed class RaylibAudioOutput : IDisposable
     {
         UnloadUnused([]);
         thread?.Dispose();
-        if (!IsReady)
-            return;
-        MixerPacer.Detach();
-        Raylib.CloseAudioDevice();
+        if (IsReady)
+            Raylib.CloseAudioDevice();
     }
 
     private AudioHandle Load(string path, bool streamed)
