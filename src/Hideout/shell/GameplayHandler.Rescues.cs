@@ -49,6 +49,7 @@ public partial class GameplayHandler
     IEnumerator DeclinedRevive()
     {
         yield return new WaitForSeconds(DeclinedPainWait);
+        if (LevelWon) yield break;
         var player = Player;
         player.painOverlay!.SetActive(true);
         player.hitPoints = DeclinedHitPoints;
