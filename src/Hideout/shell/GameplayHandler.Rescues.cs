@@ -86,6 +86,12 @@ public partial class GameplayHandler
         ReduceTime_RewardedPanel.SetActive(false);
     }
 
+    // The offers are answered with the pointer: the mouse is let go while one is up and taken back when it goes.
+    void FreePointerForOffers() =>
+        Cursor.lockState = IsUp(ReviveRewardedPanel) || IsUp(ReduceTime_RewardedPanel) ? CursorLockMode.None : CursorLockMode.Locked;
+
+    static bool IsUp(GameObject offer) => offer.activeInHierarchy && offer.GetComponent<UIView>()!.IsVisible;
+
     /// <summary>Makes every enemy of the level friendly or hostile; the hiding places use it too.</summary>
     internal static void SetEnemyFaction(LevelManager level, int faction)
     {

@@ -46,6 +46,7 @@ public partial class GameplayHandler : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
         CloseRescuesOutsideCountdown();
+        FreePointerForOffers();
         if (isLevelComplete)
         {
             isLevelComplete = false;
@@ -57,6 +58,8 @@ public partial class GameplayHandler : Behaviour
             ShowLevelFailed();
         }
     }
+
+    protected override void OnDisable() => Cursor.lockState = CursorLockMode.Locked;
 
     /// <summary>Makes the live level from the template of the current level; the dialogs remove the previous one.</summary>
     public void SpawnLevel()
