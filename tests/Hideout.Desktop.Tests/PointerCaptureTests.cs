@@ -41,4 +41,20 @@ public class PointerCaptureTests
 
         Assert.True(firstPerson == PointerCapture.IsFirstPerson(camera), drawn);
     }
+
+    [Theory]
+    [InlineData(CursorLockMode.Locked, true)]
+    [InlineData(CursorLockMode.None, false)]
+    public void A_panel_over_the_player_view_that_wants_the_pointer_keeps_the_mouse_free(CursorLockMode lockState, bool playerView)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "hideout-pointer-tests", Guid.NewGuid().ToString("N"));
+        using var engine = new Engine(new EngineSettings { DataDir = dataDir, LogToConsole = false, LogToFile = false });
+        var player = new GameObject("Player");
+        player.AddComponent<FirstPersonController>();
+        var camera = player.AddComponent<Camera>();
+
+        Cursor.lockState = lockState;
+
+        Assert.Equal(playerView, PointerCapture.IsPlayerView(camera));
+    }
 }

@@ -58,20 +58,48 @@ public sealed class TestGame : IDisposable
 
     public void Boot() => Engine.Boot(GameContent.FirstScene);
 
+    /// <summary>
+    /// The player clicks CLOSE on each full-screen ad as soon as it may be closed, as the roads through the menus and
+    /// levels expect; the ads' own tests leave the ads to themselves.
+    /// </summary>
+    public bool ClosesAds { get; set; } = true;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            if (ClosesAds) CloseAd();
             Clock.Advance(Frame);
             Engine.Step(Frame);
         }
     }
 
-    /// <summary>Steps until the scaled game time has moved by at least the given seconds.</summary>
+    /// <summary>Steps until the full-screen ad on screen may be closed and closes it, with no game frame after.</summary>
+    public void SitOutAd()
+    {
+        StepUntil(() => Engine.GetSystem<AdOverlay>().Current is null or { CanClose: true }, "the full-screen ad closable");
+        CloseAd();
+    }
+
+    void CloseAd()
+    {
+        var ads = Engine.GetSystem<AdOverlay>();
+        if (ads.Current is { CanClose: true }) Assert.True(ads.Press(ads.Layout().Close.center));
+    }
+
+    /// <summary>Steps until the scaled game time has moved by at least the given seconds; fails when it stands still.</summary>
     public void StepSeconds(double seconds)
     {
         double until = Engine.Time.timeAsDouble + seconds - 1e-9;
-        while (Engine.Time.timeAsDouble < until) Step();
+        // A full-screen ad holds the game until it is closed.
+        int stillFrames = 0;
+        while (Engine.Time.timeAsDouble < until)
+        {
+            double before = Engine.Time.timeAsDouble;
+            Step();
+            stillFrames = Engine.Time.timeAsDouble == before ? stillFrames + 1 : 0;
+            if (stillFrames > 3600) Assert.Fail("game time stood still for a minute: a full-screen ad left open?");
+        }
     }
 
     /// <summary>Steps until the condition holds; fails after a minute of real frames.</summary>

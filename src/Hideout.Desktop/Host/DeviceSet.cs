@@ -101,5 +101,5 @@ internal sealed class DeviceSet : IDisposable
     }
 
     private bool IsFirstPersonView() =>
-        !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && PointerCapture.IsFirstPerson(engine.GetSystem<RenderSystem>().ActiveCamera);
+        !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && PointerCapture.IsPlayerView(engine.GetSystem<RenderSystem>().ActiveCamera);
 }

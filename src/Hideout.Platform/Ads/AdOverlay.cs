@@ -5,7 +5,7 @@ namespace Hideout.Platform;
 /// <summary>
 /// The advertisements on screen: at most one full-screen test ad, which the device draws above everything and
 /// which takes the pointer before the game does, and the displayed banners. Ads run on real time, so a paused
-/// game does not hold them up.
+/// game does not hold them up; while a full-screen ad shows, the engine holds game time still.
 /// </summary>
 public sealed class AdOverlay : ILateFrameSystem
 {

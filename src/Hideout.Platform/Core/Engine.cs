@@ -97,21 +97,25 @@ public sealed class Engine : IDisposable
     {
         var t = Time;
         double real = Math.Clamp(realDelta, 0.0, TimeState.MaxRealDelta);
+        double scaled = GameCovered ? 0.0 : real * t.timeScale;
         t.unscaledDeltaTime = (float)real;
-        t.frameDelta = (float)(real * t.timeScale);
-        t.timeAsDouble += real * t.timeScale;
+        t.frameDelta = (float)scaled;
+        t.timeAsDouble += scaled;
         t.unscaledTimeAsDouble += real;
         t.frameCount++;
 
         foreach (var s in frameStart) s.FrameStart();
         World.RunStarts();
-        RunPhysicsSteps(real * t.timeScale);
+        RunPhysicsSteps(scaled);
         World.RunUpdates();
         Sequences.ResumeAll();
         foreach (var s in late) s.LateFrame(t.frameDelta, t.unscaledDeltaTime);
         World.RunDestroys();
         Scenes.RunPendingLoad();
     }
+
+    // A full-screen ad covers the game as a phone suspends it: game time stands still while the ad runs on real time.
+    bool GameCovered => TryGetSystem<AdOverlay>(out var ads) && ads!.Current is not null;
 
     void RunPhysicsSteps(double scaledDelta)
     {

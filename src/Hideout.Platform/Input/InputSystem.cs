@@ -25,6 +25,8 @@ public sealed class InputSystem : IFrameStartSystem
     bool pointerWasDown;
     bool pressOnUi;
 
+    internal CursorLockMode cursorLock = CursorLockMode.Locked;
+
     /// <summary>The devices, written by the device layer or a test before each frame.</summary>
     public InputState Device { get; } = new();
 

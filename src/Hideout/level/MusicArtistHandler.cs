@@ -45,6 +45,7 @@ public class MusicArtistHandler : Behaviour
         figure.LookAt(new Vector3(player.X, figure.position.Y, player.Z), Vector3.UnitY);
         m_Animator.SetBool("Attack", true);
         yield return new WaitForSeconds(StrikeSeconds);
+        if (MenuHandler.menuHandler!.gameplayHandler.LevelWon) yield break;
         LunnetPlayer.hitPoints = KilledHitPoints;
         LunnetPlayer.painOverlay?.SetActive(true);
         LunnetPlayer.SendMessage("Die");

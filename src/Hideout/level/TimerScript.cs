@@ -23,6 +23,11 @@ public class TimerScript : Behaviour
     public int[] WaveTimes = new int[LastWave + 1];
     // The label changes about once a second, so it is remade only then rather than at every tick.
     (Text? on, int minutes, int seconds) shown;
+    // Set when the countdown ends with the player alive: the level is won, and nothing may hurt the player until it goes.
+    bool? invulnerableBeforeWin;
+
+    /// <summary>The countdown ran out with the player alive.</summary>
+    public bool LevelWon => invulnerableBeforeWin is not null;
 
     static LevelManager Level => MenuHandler.menuHandler!.gameplayHandler.CurrentSpawnedLevel()!;
 
@@ -30,6 +35,12 @@ public class TimerScript : Behaviour
     {
         StartCoroutine(StartCoundownTimer());
         StartCoroutine(CheckWaves(0));
+    }
+
+    // Next keeps the player: the next level may hurt them again.
+    protected override void OnDisable()
+    {
+        if (invulnerableBeforeWin is { } before && MenuHandler.menuHandler.IsAlive()) MenuHandler.menuHandler!.MyPlayer.invulnerable = before;
     }
 
     // One sequence that loops rather than a new one at every tick: the same steps in the same frames,
@@ -83,6 +94,9 @@ public class TimerScript : Behaviour
         if (StopWatchTimer <= EndAt && !stopTimer)
         {
             stopTimer = true;
+            var player = MenuHandler.menuHandler!.MyPlayer;
+            invulnerableBeforeWin = player.invulnerable;
+            player.invulnerable = true;
             var level = Level;
             level.EnemiesAI.SetActive(false);
             level.Waves[LastWave].SetActive(false);

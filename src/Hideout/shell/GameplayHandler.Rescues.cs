@@ -49,6 +49,7 @@ public partial class GameplayHandler
     IEnumerator DeclinedRevive()
     {
         yield return new WaitForSeconds(DeclinedPainWait);
+        if (LevelWon) yield break;
         var player = Player;
         player.painOverlay!.SetActive(true);
         player.hitPoints = DeclinedHitPoints;
@@ -84,6 +85,12 @@ public partial class GameplayHandler
         ReviveRewardedPanel.SetActive(false);
         ReduceTime_RewardedPanel.SetActive(false);
     }
+
+    // The offers are answered with the pointer: the mouse is let go while one is up and taken back when it goes.
+    void FreePointerForOffers() =>
+        Cursor.lockState = IsUp(ReviveRewardedPanel) || IsUp(ReduceTime_RewardedPanel) ? CursorLockMode.None : CursorLockMode.Locked;
+
+    static bool IsUp(GameObject offer) => offer.activeInHierarchy && offer.GetComponent<UIView>()!.IsVisible;
 
     /// <summary>Makes every enemy of the level friendly or hostile; the hiding places use it too.</summary>
     internal static void SetEnemyFaction(LevelManager level, int faction)

@@ -46,6 +46,7 @@ public partial class GameplayHandler : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
         CloseRescuesOutsideCountdown();
+        FreePointerForOffers();
         if (isLevelComplete)
         {
             isLevelComplete = false;
@@ -57,6 +58,8 @@ public partial class GameplayHandler : Behaviour
             ShowLevelFailed();
         }
     }
+
+    protected override void OnDisable() => Cursor.lockState = CursorLockMode.Locked;
 
     /// <summary>Makes the live level from the template of the current level; the dialogs remove the previous one.</summary>
     public void SpawnLevel()
@@ -70,6 +73,9 @@ public partial class GameplayHandler : Behaviour
 
     /// <summary>The live level's root, looked up anew at each call.</summary>
     public LevelManager? CurrentSpawnedLevel() => SpawnedLevel.IsAlive() ? SpawnedLevel!.GetComponent<LevelManager>() : null;
+
+    /// <summary>The live level's countdown ran out with the player alive: nothing may kill them now.</summary>
+    internal bool LevelWon => CurrentSpawnedLevel() is { timerScript.LevelWon: true };
 
     /// <summary>The live level while its countdown has not stopped: the only time a rescue can still change anything.</summary>
     internal LevelManager? CountdownLevel() => CurrentSpawnedLevel() is { timerScript.stopTimer: false } level ? level : null;

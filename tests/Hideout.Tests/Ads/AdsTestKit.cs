@@ -14,6 +14,7 @@ public static class AdsTestKit
     /// <summary>Boots to the main menu with the ad server set as given; every ad there has loaded.</summary>
     public static void BootWithAds(this TestGame game, AdServerSettings? server = null)
     {
+        game.ClosesAds = false;
         if (server is not null) game.Engine.GetSystem<AdServer>().Settings = server;
         game.BootToMainMenu();
         game.Settle(1.5);

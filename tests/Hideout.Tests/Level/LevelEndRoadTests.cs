@@ -35,7 +35,7 @@ public class LevelEndRoadTests
 
     [Theory]
     [InlineData(30f)]   // time left
-    [InlineData(0.6f)]  // the end scene starts just before the blow lands
+    [InlineData(0.75f)] // the blow lands just before the end scene would start
     public void A_fail_dialog_left_open_past_the_countdown_never_completes_the_level(float secondsLeft)
     {
         using var game = InFirstLevel();
@@ -111,6 +111,59 @@ public class LevelEndRoadTests
         game.StepSeconds(10);
 
         AssertFailedOnce(game, balance, unlocked);
+    }
+
+    public enum Killers { Blow, PianoTrap, DeclinedRevive }
+
+    [Theory]
+    [InlineData(Killers.Blow)]
+    [InlineData(Killers.PianoTrap)]
+    [InlineData(Killers.DeclinedRevive)]
+    public void Once_the_countdown_has_run_out_nothing_kills_the_player_or_fails_the_level(Killers killer)
+    {
+        using var game = InFirstLevel();
+        if (killer == Killers.DeclinedRevive)
+        {
+            Player.ApplyDamage(90f);
+            game.StepUntil(() => InLevel.ReviveRewardedPanel.activeSelf, "the revive offer");
+            Assert.True(UiTest.Click(InLevel.Revive_NoBtn));
+        }
+        Countdown.StopWatchTimer = 1f;
+        game.StepUntil(() => Count<LevelCompleteMenuUIHandler>() == 1, "the level-complete dialog");
+        int balance = StoreManager.storeManager!.GetTotalEarnedCoins();
+
+        if (killer == Killers.Blow) Player.ApplyDamage(1000f);
+        var trap = EngineObject.FindObjectOfType<MusicArtistHandler>()!;
+        if (killer == Killers.PianoTrap)
+        {
+            Player.transform.position = trap.transform.position;
+            Physics.SyncTransforms();
+        }
+        game.StepSeconds(5);
+
+        Assert.Equal(killer != Killers.PianoTrap, trap.Attack);
+        Assert.False(Player.isDead);
+        Assert.Equal(0, Count<LevelFailMenuUIHandler>());
+        Assert.Equal(1, Count<LevelCompleteMenuUIHandler>());
+        Assert.Equal(["Level Complete"], game.Engine.Usage.Recorded.Select(e => e.Name));
+        Assert.DoesNotContain("level_fail", game.Audio.Played);
+        Assert.Equal(balance, StoreManager.storeManager!.GetTotalEarnedCoins());
+        Assert.Equal(GameManager.GameState.LevelComplete, Game.CurrentState);
+    }
+
+    [Fact]
+    public void In_the_level_after_a_won_one_the_player_can_be_hurt_again()
+    {
+        using var game = InFirstLevel();
+        Countdown.StopWatchTimer = 1f;
+        game.StepUntil(() => Count<LevelCompleteMenuUIHandler>() == 1, "the level-complete dialog");
+        ShowTime(game);
+        Click(Live<LevelCompleteMenuUIHandler>(), "NextBtn");
+        game.StepUntil(() => GameConstants.CurrentLevel == 1 && !Game.isLoading, "level 2 after its overlay");
+
+        Player.ApplyDamage(10f);
+
+        Assert.Equal(90f, Player.hitPoints);
     }
 
     [Fact]

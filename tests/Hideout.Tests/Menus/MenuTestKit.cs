@@ -22,10 +22,18 @@ public static class MenuTestKit
     {
         switch (dialog)
         {
-            case Dialog.Pause: game.Press(KeyCode.Escape); return Live<PauseMenuUIHandler>();
-            case Dialog.LevelComplete: TestGame.InLevel.isLevelComplete = true; game.Step(); return Live<LevelCompleteMenuUIHandler>();
-            default: TestGame.InLevel.isLevelFailed = true; game.Step(); return Live<LevelFailMenuUIHandler>();
+            case Dialog.Pause: game.Press(KeyCode.Escape); break;
+            case Dialog.LevelComplete: TestGame.InLevel.isLevelComplete = true; game.Step(); break;
+            default: TestGame.InLevel.isLevelFailed = true; game.Step(); break;
         }
+        // Each of these states asks for a full-screen ad, which holds the game until the player closes it.
+        game.SitOutAd();
+        return dialog switch
+        {
+            Dialog.Pause => Live<PauseMenuUIHandler>(),
+            Dialog.LevelComplete => Live<LevelCompleteMenuUIHandler>(),
+            _ => Live<LevelFailMenuUIHandler>(),
+        };
     }
 
     /// <summary>Opens a dialog and lets it finish showing, so that its buttons can be clicked.</summary>

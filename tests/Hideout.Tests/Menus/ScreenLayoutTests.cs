@@ -90,6 +90,14 @@ public class ScreenLayoutTests
                           where string.CompareOrdinal(a.widget.name + a.widget.GetHashCode(), b.widget.name + b.widget.GetHashCode()) < 0 && Overlap(a.rect, b.rect)
                           select $"{a.widget.name} / {b.widget.name}";
         None("overlapping", overlapping);
+        if (screen is Screen.TimeCutOffer or Screen.ReviveOffer)
+        {
+            // An offer over the level keeps clear of every framed thing of the screen: controls, key caps, the joystick.
+            var offer = (screen == Screen.TimeCutOffer ? InLevel.ReduceTime_RewardedPanel : InLevel.ReviveRewardedPanel).transform;
+            var area = offer.GetComponent<RectTransform>()!.GetScreenRect();
+            var framed = ui.BuildDrawList().Where(i => i.Source is { } g && i.OutlineWidth > 0f && !g.transform.IsChildOf(offer));
+            None("under the offer", framed.Where(i => Overlap(area, i.Rect)).Select(i => i.Source!.name));
+        }
         var ads = game.Engine.GetSystem<AdOverlay>();
         var banners = ads.Banners.Select(ads.BannerRect).ToList();
         None("under a banner", controls.Where(c => banners.Exists(b => Overlap(b, c.rect))).Select(c => c.widget.name));

@@ -23,8 +23,8 @@ public class PauseRoadTests
         {
             switch (move)
             {
-                case "back": game.Press(KeyCode.Escape); break;
-                case "complete": InLevel.isLevelComplete = true; game.Step(); break;
+                case "back": game.Press(KeyCode.Escape); game.SitOutAd(); break;
+                case "complete": InLevel.isLevelComplete = true; game.Step(); game.SitOutAd(); break;
                 case "wait": game.Step(60); break;
                 default: Click(LiveDialogs().Last(d => d.GetComponentsInChildren<Button>().Any(b => b.name == move)), move); break;
             }
@@ -115,6 +115,7 @@ public class PauseRoadTests
         game.BootToLevel(0);
         Play(game, "complete NextBtn");
         game.Press(KeyCode.Escape);
+        game.SitOutAd();
         Assert.Equal(1, Count<PauseMenuUIHandler>());
         // The hide ends in slowed time: long real frames get there.
         for (int frame = 0; frame < 2000 && Count<LoadingHandler>() == 0; frame++)
@@ -146,7 +147,9 @@ public class PauseRoadTests
         Hub.MyPlayer.ApplyDamage(1000f);
         game.StepSeconds(2.5);
         game.Press(KeyCode.Escape);
+        game.SitOutAd();
         game.StepUntil(() => Count<LevelFailMenuUIHandler>() > 0, "the fail dialog over the pause");
+        game.SitOutAd();
         ShowTime(game);
         Click(Live<LevelFailMenuUIHandler>(), how == Leave.Restart ? "RestartBtn" : "HomeBtn");
 

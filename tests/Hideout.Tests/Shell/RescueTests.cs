@@ -51,6 +51,27 @@ public class RescueTests
     }
 
     [Fact]
+    public void The_mouse_is_let_go_while_an_offer_is_up_and_taken_back_when_it_goes()
+    {
+        using var game = InFirstLevel();
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+
+        Assert.True(UiTest.Click(InLevel.TimeRewardedBtn));
+        game.Step();
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+        game.Step(30);
+        Assert.True(UiTest.Click(InLevel.ReduceTime_NoBtn));
+        game.Step(60);
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+
+        NearDeath(game);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+        InLevel.ShowRewardedRevive();
+        game.Step();
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+    }
+
+    [Fact]
     public void The_revive_is_offered_once_per_launch_also_across_a_reload_of_the_main_scene()
     {
         using var game = InFirstLevel();

@@ -11,7 +11,9 @@ namespace Hideout.Content;
 public static class GameplayScreenTemplate
 {
     public const int SortingOrder = 20;
-    static readonly Vector2 OfferSize = new(620f, 260f);
+    // Narrow enough to stand between the joystick and the boosts' key caps in a 4:3 window (960 reference units wide).
+    static readonly Vector2 OfferSize = new(340f, 280f);
+    const float OfferButtonWidth = 150f;
     // Short enough to keep clear of "Time Left" in a 4:3 window, where the reference space is 960 wide.
     const float HealthBarWidth = 240f;
     // Each rewarded button pays only for the videos it asked for.
@@ -105,10 +107,12 @@ public static class GameplayScreenTemplate
         var panel = Node(root, name, active: false).At(Centre, Vector2.Zero, OfferSize + new Vector2(0f, 72f));
         View(panel);
         var (_, box, _) = Dialog(panel, heading, OfferSize, views: false);
-        Label(box, "Message", message).At(Centre, new(0f, 40f), new(OfferSize.X - Margin, 80f));
+        Label(box, "Message", message).At(Centre, new(0f, 44f), new(OfferSize.X - Margin, 104f));
         // The offers come up while the mouse may be looking around, so their answers have keys.
-        var yesBtn = Button(box, "YesBtn", yes).At(Bottom, new(-130f, 28f), new(220f, 56f)).WithKeys(KeyCode.Return, KeyCode.GamepadSouth, Top);
-        var noBtn = Button(box, "NoBtn", no).At(Bottom, new(130f, 28f), new(220f, 56f)).WithKeys(KeyCode.Backspace, KeyCode.GamepadEast, Top);
+        float apart = (OfferButtonWidth + Margin / 4f) / 2f;
+        var size = new Vector2(OfferButtonWidth, 56f);
+        var yesBtn = Button(box, "YesBtn", yes).At(Bottom, new(-apart, 28f), size).WithKeys(KeyCode.Return, KeyCode.GamepadSouth, Top);
+        var noBtn = Button(box, "NoBtn", no).At(Bottom, new(apart, 28f), size).WithKeys(KeyCode.Backspace, KeyCode.GamepadEast, Top);
         return (panel, yesBtn, noBtn);
     }
 }
