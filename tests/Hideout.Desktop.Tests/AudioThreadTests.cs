@@ -86,11 +86,13 @@ public class AudioThreadTests
 
         public override void SetVolume(float volume) => journal.Enqueue($"{name} volume {volume}");
 
-        public override void Update()
+        public override bool Update()
         {
-            if (!looping || sounding) return;
+            if (sounding) return true;
+            if (!looping) return false;
             sounding = true;
             restarts++;
+            return true;
         }
 
         public override void Dispose() => Disposed = true;

@@ -75,8 +75,7 @@ internal sealed class AudioThread : IDisposable
         for (var i = watched.Count - 1; i >= 0; i--)
         {
             var voice = watched[i];
-            voice.Update();
-            var sounding = voice.Sounding;
+            var sounding = voice.Update();
             voice.Settle(sounding);
             if (sounding) continue;
             voice.watched = false;

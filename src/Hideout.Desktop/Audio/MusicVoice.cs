@@ -20,7 +20,11 @@ internal sealed class MusicVoice(Music music) : Voice
 
     public override void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
 
-    public override void Update() => Raylib.UpdateMusicStream(music);
+    public override bool Update()
+    {
+        Raylib.UpdateMusicStream(music);
+        return Sounding;
+    }
 
     public override void Dispose() => Raylib.UnloadMusicStream(music);
 }

@@ -23,10 +23,12 @@ internal sealed class SoundVoice(Sound sound) : Voice
 
     public override void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
 
-    public override void Update()
+    public override bool Update()
     {
-        if (looping && !Sounding)
-            Raylib.PlaySound(sound);
+        if (Sounding) return true;
+        if (!looping) return false;
+        Raylib.PlaySound(sound);
+        return true;
     }
 
     public override void Dispose() => Raylib.UnloadSound(sound);

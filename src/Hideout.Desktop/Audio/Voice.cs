@@ -47,8 +47,11 @@ internal abstract class Voice : IDisposable
 
     public abstract void SetVolume(float volume);
 
-    /// <summary>Called on each turn of the audio thread while it sounds.</summary>
-    public abstract void Update();
+    /// <summary>
+    /// Called on each turn of the audio thread while it sounds; says whether it still does. One answer for the
+    /// whole turn, so a loop that ends between a look and a restart is never taken for finished.
+    /// </summary>
+    public abstract bool Update();
 
     public abstract void Dispose();
 }
