@@ -1,7 +1,7 @@
-using Hideout.Desktop.Host;
 using System.Diagnostics;
 using Hideout.Desktop;
 using Hideout.Desktop.Audio;
+using Hideout.Desktop.Host;
 using Hideout.Platform;
 
 namespace Hideout.Bench;

@@ -1,6 +1,6 @@
-using Hideout.Desktop.Host;
 using System.Diagnostics;
 using Hideout.Desktop;
+using Hideout.Desktop.Host;
 using Hideout.Platform;
 
 namespace Hideout.Bench;

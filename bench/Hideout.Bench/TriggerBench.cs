@@ -1,7 +1,7 @@
-using Hideout.Desktop.Host;
 using System.Diagnostics;
 using System.Numerics;
 using Hideout.Desktop;
+using Hideout.Desktop.Host;
 using Hideout.Platform;
 
 namespace Hideout.Bench;

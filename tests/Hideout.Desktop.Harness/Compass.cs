@@ -30,7 +30,7 @@ public static class Compass
         scene.Add(canvas);
     }
 
-    private static GameObject Cube(string name, Vector3 at, Color color)
+    static GameObject Cube(string name, Vector3 at, Color color)
     {
         var cube = new GameObject(name);
         cube.transform.position = at;
@@ -38,7 +38,7 @@ public static class Compass
         return cube;
     }
 
-    private static Image Image(GameObject canvas, string name, Vector2 corner, Vector2 size, Color color)
+    static Image Image(GameObject canvas, string name, Vector2 corner, Vector2 size, Color color)
     {
         var node = new GameObject(name);
         node.transform.SetParent(canvas.transform, worldPositionStays: false);

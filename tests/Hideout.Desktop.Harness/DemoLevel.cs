@@ -35,7 +35,7 @@ public static class DemoLevel
         scene.Add(Walker(RenderSettings.fogColor));
     }
 
-    private static Material Prop(GameObject house, DemoProp prop)
+    static Material Prop(GameObject house, DemoProp prop)
     {
         Matrix4x4.Decompose(prop.Transform, out var scale, out var rotation, out var position);
         var part = new GameObject("Prop");
@@ -54,7 +54,7 @@ public static class DemoLevel
         return material;
     }
 
-    private static void Lamp(GameObject house, DemoLamp lamp, List<Material> bulbs)
+    static void Lamp(GameObject house, DemoLamp lamp, List<Material> bulbs)
     {
         var node = new GameObject("Lamp");
         node.transform.SetParent(house.transform, worldPositionStays: false);
@@ -68,7 +68,7 @@ public static class DemoLevel
         flicker.bulbs = [.. bulbs];
     }
 
-    private static GameObject Walker(Color background)
+    static GameObject Walker(Color background)
     {
         var walker = new GameObject("Walker");
         var camera = walker.AddComponent<Camera>();
@@ -108,8 +108,8 @@ public sealed class DemoFlicker : Behaviour
     public float intensity = 1f;
     public int seed;
     public Material[] bulbs = [];
-    private Light lamp = null!;
-    private Color[] glows = [];
+    Light lamp = null!;
+    Color[] glows = [];
 
     protected override void Awake()
     {

@@ -9,10 +9,10 @@ namespace Hideout.Desktop.Tests.Harness;
 public sealed class MovieWatch(IMoviePlayer player) : IMoviePlayer
 {
     // At the tests' 1/60 s delta: a second into the movie, well past its fade-in.
-    private const int FramesShowing = 60;
+    const int FramesShowing = 60;
 
-    private MoviePlayback? movie;
-    private int shown;
+    MoviePlayback? movie;
+    int shown;
 
     public void Play(MoviePlayback movie)
     {

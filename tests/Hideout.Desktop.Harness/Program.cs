@@ -1,8 +1,8 @@
 using Hideout;
 using Hideout.Content;
-using Hideout.Desktop.Tests.Harness.Bench;
 using Hideout.Desktop.Host;
 using Hideout.Desktop.Tests.Harness;
+using Hideout.Desktop.Tests.Harness.Bench;
 using Hideout.Platform;
 
 // Runs the desktop host on prepared scenes for the desktop tests and the benchmarks:

@@ -28,5 +28,5 @@ public class AspectFitTests
     public void Nothing_is_drawn_for_an_empty_source_or_target(float sw, float sh, float tw, float th) =>
         Assert.Equal(RectangleF.Empty, AspectFit.Fit(sw, sh, tw, th));
 
-    private static bool Near(float actual, float expected) => MathF.Abs(actual - expected) < 1e-3f;
+    static bool Near(float actual, float expected) => MathF.Abs(actual - expected) < 1e-3f;
 }

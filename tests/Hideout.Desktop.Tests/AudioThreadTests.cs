@@ -39,12 +39,12 @@ public class AudioThreadTests
     public void The_mixer_reporting_an_old_end_never_undoes_a_newer_play()
     {
         var voice = new FakeVoice("shot", new ConcurrentQueue<string>());
-        voice.applied = voice.Ask(playing: true);
+        voice.Applied = voice.Ask(playing: true);
         voice.Ask(playing: true);
         voice.Settle(playing: false);
         Assert.True(voice.IsPlaying);
 
-        voice.applied++;
+        voice.Applied++;
         voice.Settle(playing: false);
         Assert.False(voice.IsPlaying);
     }

@@ -23,7 +23,13 @@ public class DesktopOptionsTests
 
         Assert.Equal(new DesktopOptions
         {
-            Width = 800, Height = 600, Fullscreen = true, Vsync = false, Run = new RunOptions { Frames = 30, FixedDelta = 0.05 }, ScreenshotPath = "/tmp/s.png", Bench = true,
+            Width = 800,
+            Height = 600,
+            Fullscreen = true,
+            Vsync = false,
+            Run = new RunOptions { Frames = 30, FixedDelta = 0.05 },
+            ScreenshotPath = "/tmp/s.png",
+            Bench = true,
         }, options);
     }
 

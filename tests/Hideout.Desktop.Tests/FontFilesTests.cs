@@ -4,9 +4,9 @@ namespace Hideout.Desktop.Tests;
 
 public sealed class FontFilesTests : IDisposable
 {
-    private readonly DirectoryInfo shipped = Directory.CreateTempSubdirectory("hideout-fonts-");
-    private readonly DirectoryInfo system = Directory.CreateTempSubdirectory("hideout-system-fonts-");
-    private readonly List<string> warnings = [];
+    readonly DirectoryInfo shipped = Directory.CreateTempSubdirectory("hideout-fonts-");
+    readonly DirectoryInfo system = Directory.CreateTempSubdirectory("hideout-system-fonts-");
+    readonly List<string> warnings = [];
 
     public FontFilesTests()
     {

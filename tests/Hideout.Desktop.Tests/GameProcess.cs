@@ -6,12 +6,12 @@ namespace Hideout.Desktop.Tests;
 /// <summary>The built game as a child process, with a private data folder and home, its output collected.</summary>
 public sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    private readonly Process process;
-    private readonly StringBuilder output = new();
+    readonly Process process;
+    readonly StringBuilder output = new();
 
-    private GameProcess(string dataDir, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment)
+    GameProcess(string dataDir, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment)
     {
         DataDir = dataDir;
         var start = new ProcessStartInfo("dotnet")

@@ -6,8 +6,8 @@ namespace Hideout.Desktop.Tests;
 
 public class ImageFillTests
 {
-    private static readonly ScreenRect Bar = new(100f, 50f, 200f, 40f);
-    private static readonly ScreenRect Wide = new(0f, 0f, 200f, 100f);
+    static readonly ScreenRect Bar = new(100f, 50f, 200f, 40f);
+    static readonly ScreenRect Wide = new(0f, 0f, 200f, 100f);
 
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, 100f, 50f, 50f, 40f)]
@@ -53,13 +53,13 @@ public class ImageFillTests
     public void An_empty_radial_fill_draws_nothing() =>
         Assert.Equal(0f, Area(Radial(Wide, 0, true, 0f)));
 
-    private static Vector2[] Radial(ScreenRect rect, int origin, bool clockwise, float amount)
+    static Vector2[] Radial(ScreenRect rect, int origin, bool clockwise, float amount)
     {
         var points = new Vector2[ImageFill.MaxRadialPoints];
         return points[..ImageFill.Radial(rect, origin, clockwise, amount, points)];
     }
 
-    private static float Area(Vector2[] polygon)
+    static float Area(Vector2[] polygon)
     {
         var twice = 0f;
         for (var i = 0; i < polygon.Length; i++)
@@ -70,7 +70,7 @@ public class ImageFillTests
         return MathF.Abs(twice) / 2f;
     }
 
-    private static bool Contains(Vector2[] polygon, Vector2 point)
+    static bool Contains(Vector2[] polygon, Vector2 point)
     {
         var inside = false;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)

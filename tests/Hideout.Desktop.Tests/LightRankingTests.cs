@@ -5,10 +5,10 @@ namespace Hideout.Desktop.Tests;
 
 public class LightRankingTests
 {
-    private static PointLightData At(float z, float range = 1f, float intensity = 1f) =>
+    static PointLightData At(float z, float range = 1f, float intensity = 1f) =>
         new(new Vector3(0f, 0f, z), Vector3.One, intensity, range);
 
-    private static int[] Pick(PointLightData[] lights, int slots, float viewDistance = float.PositiveInfinity)
+    static int[] Pick(PointLightData[] lights, int slots, float viewDistance = float.PositiveInfinity)
     {
         var picked = new int[slots];
         var count = LightRanking.PickNearest(lights, Vector3.Zero, viewDistance, picked);

@@ -6,9 +6,9 @@ namespace Hideout.Desktop.Tests;
 /// <summary>Just enough of PNG to read back the game's screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngImage
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    private PngImage(int width, int height, uint[] pixels)
+    PngImage(int width, int height, uint[] pixels)
     {
         Width = width;
         Height = height;
@@ -59,7 +59,7 @@ public sealed class PngImage
         return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
     }
 
-    private static uint[] Unfilter(byte[] raw, int width, int height, int channels)
+    static uint[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         var stride = width * channels;
         var previous = new byte[stride];
@@ -89,7 +89,7 @@ public sealed class PngImage
         return pixels;
     }
 
-    private static byte Paeth(int left, int up, int corner)
+    static byte Paeth(int left, int up, int corner)
     {
         var estimate = left + up - corner;
         int toLeft = Math.Abs(estimate - left), toUp = Math.Abs(estimate - up), toCorner = Math.Abs(estimate - corner);

@@ -6,14 +6,14 @@ namespace Hideout.Desktop.Tests;
 public class ProgressKeptTests
 {
     // A headless run that would take hours: only a signal or the test ends it.
-    private static readonly string[] LongRun = ["--headless", "--frames", "2000000000", "--fixed-delta", "0.02"];
+    static readonly string[] LongRun = ["--headless", "--frames", "2000000000", "--fixed-delta", "0.02"];
 
-    private static string Prefs(string dataDir) => Path.Combine(dataDir, "prefs.json");
+    static string Prefs(string dataDir) => Path.Combine(dataDir, "prefs.json");
 
-    private static bool FirstStartSaved(string dataDir) =>
+    static bool FirstStartSaved(string dataDir) =>
         File.Exists(Prefs(dataDir)) && File.ReadAllText(Prefs(dataDir)).Contains("FirstTimeEntry", StringComparison.Ordinal);
 
-    private static int Coins(string dataDir)
+    static int Coins(string dataDir)
     {
         using var prefs = JsonDocument.Parse(File.ReadAllText(Prefs(dataDir)));
         return prefs.RootElement.GetProperty("ints").TryGetProperty("TotalCoinsEarned", out var coins) ? coins.GetInt32() : 0;

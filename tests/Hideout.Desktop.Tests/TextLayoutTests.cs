@@ -5,7 +5,7 @@ namespace Hideout.Desktop.Tests;
 public class TextLayoutTests
 {
     // Ten pixels a character keeps the widths easy to follow.
-    private static float Measure(string text) => text.Length * 10f;
+    static float Measure(string text) => text.Length * 10f;
 
     [Theory]
     [InlineData("Time Left", true, 200f, new[] { "Time Left" })]

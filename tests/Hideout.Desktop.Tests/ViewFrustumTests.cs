@@ -6,7 +6,7 @@ namespace Hideout.Desktop.Tests;
 public class ViewFrustumTests
 {
     // Looking down +Z with 60° both ways (aspect 1): at 10 m ahead the view is 5.77 m to each side.
-    private static readonly ViewFrustum Ahead = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 1f, 100f);
+    static readonly ViewFrustum Ahead = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 1f, 100f);
 
     [Theory]
     [InlineData("straight ahead", 0f, 0f, 10f, 0.1f, true)]

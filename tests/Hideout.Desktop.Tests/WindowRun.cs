@@ -9,7 +9,7 @@ namespace Hideout.Desktop.Tests;
 /// </summary>
 public sealed class WindowRun
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public required int ExitCode { get; init; }
     public required string Output { get; init; }

@@ -5,8 +5,8 @@ namespace Hideout.Desktop.Tests;
 /// <summary>The built game in a real window under Xvfb: it runs unattended, quits normally and draws something.</summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    private const string Game = "Hideout.dll";
-    private const string Harness = "Hideout.Desktop.Harness.dll";
+    const string Game = "Hideout.dll";
+    const string Harness = "Hideout.Desktop.Harness.dll";
 
     // Frames at a fixed delta, where movies wait for their frames, so every run shows the same frames
     // however loaded the machine is. The splash run quits by itself a second after its movie shows (the

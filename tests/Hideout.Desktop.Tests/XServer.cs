@@ -7,12 +7,12 @@ public static class XServer
 {
     public const string Screen = "-screen 0 1280x720x24";
 
-    private static readonly Lazy<string?> unavailable = new(Probe);
+    static readonly Lazy<string?> ProbeResult = new(Probe);
 
     /// <summary>Why the window tests cannot run here; null when they can.</summary>
-    public static string? Unavailable => unavailable.Value;
+    public static string? Unavailable => ProbeResult.Value;
 
-    private static string? Probe()
+    static string? Probe()
     {
         if (!OperatingSystem.IsLinux())
             return "the window tests run under Xvfb, which needs Linux";

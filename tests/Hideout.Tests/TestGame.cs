@@ -41,7 +41,13 @@ public sealed class TestGame : IDisposable
         ResetGameStatics();
         var engine = new Engine(new EngineSettings
         {
-            DataDir = DataDir, Identifier = identifier, ProductName = GameContent.Identity.ProductName, Seed = 1234, Online = online, LogToConsole = false, LogToFile = false,
+            DataDir = DataDir,
+            Identifier = identifier,
+            ProductName = GameContent.Identity.ProductName,
+            Seed = 1234,
+            Online = online,
+            LogToConsole = false,
+            LogToFile = false,
         }, Clock);
         engine.LinkOpener = uri => { OpenedLinks.Add(uri); return true; };
         GameContent.Register(engine);

@@ -7,16 +7,16 @@ namespace Hideout.Desktop.Audio;
 /// mixes, and a frame that waited for it would stall; the game's thread only queues what it wants
 /// and reads the voices' states, which this thread keeps up to date.
 /// </summary>
-internal sealed class AudioThread : IDisposable
+sealed class AudioThread : IDisposable
 {
     // Music streams are fed at least this often, even while the game's thread is busy loading.
-    private static readonly TimeSpan Turn = TimeSpan.FromMilliseconds(10);
+    static readonly TimeSpan Turn = TimeSpan.FromMilliseconds(10);
 
-    private readonly ConcurrentQueue<Command> commands = new();
-    private readonly List<Voice> watched = [];
-    private readonly ManualResetEventSlim wake = new();
-    private readonly Thread thread;
-    private volatile bool stopping;
+    readonly ConcurrentQueue<Command> commands = new();
+    readonly List<Voice> watched = [];
+    readonly ManualResetEventSlim wake = new();
+    readonly Thread thread;
+    volatile bool stopping;
 
     public AudioThread()
     {
@@ -57,7 +57,7 @@ internal sealed class AudioThread : IDisposable
         wake.Dispose();
     }
 
-    private void Run()
+    void Run()
     {
         while (!stopping)
         {
@@ -68,7 +68,7 @@ internal sealed class AudioThread : IDisposable
         }
     }
 
-    private void TakeTurn()
+    void TakeTurn()
     {
         while (commands.TryDequeue(out var command))
             Carry(command);
@@ -78,12 +78,12 @@ internal sealed class AudioThread : IDisposable
             var sounding = voice.Update();
             voice.Settle(sounding);
             if (sounding) continue;
-            voice.watched = false;
+            voice.Watched = false;
             watched.RemoveAt(i);
         }
     }
 
-    private void Carry(Command command)
+    void Carry(Command command)
     {
         var voice = command.Voice;
         switch (command.Kind)
@@ -101,13 +101,13 @@ internal sealed class AudioThread : IDisposable
                 voice!.Stop();
                 break;
         }
-        voice.applied = command.Ask;
-        if (voice.watched) return;
-        voice.watched = true;
+        voice.Applied = command.Ask;
+        if (voice.Watched) return;
+        voice.Watched = true;
         watched.Add(voice);
     }
 
-    private enum Kind { Play, Stop, Volume, MasterVolume }
+    enum Kind { Play, Stop, Volume, MasterVolume }
 
-    private readonly record struct Command(Kind Kind, Voice? Voice, float Value, int Ask);
+    readonly record struct Command(Kind Kind, Voice? Voice, float Value, int Ask);
 }

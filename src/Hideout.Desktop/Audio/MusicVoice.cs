@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace Hideout.Desktop.Audio;
 
 /// <summary>A long clip streamed from its file; Raylib needs it fed many times a second.</summary>
-internal sealed class MusicVoice(Music music) : Voice
+sealed class MusicVoice(Music music) : Voice
 {
     // Raylib reads the looping flag from the copy handed to each call, so this copy is the one that counts.
-    private Music music = music;
+    Music music = music;
 
     public override bool Sounding => Raylib.IsMusicStreamPlaying(music);
 

@@ -7,16 +7,16 @@ namespace Hideout.Desktop.Audio;
 /// so playing a clip again restarts it and the older voice id goes quiet. Streamed clips and long
 /// ones play as music streams, the rest from memory.
 /// </summary>
-internal sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder, Action<string> warn) : IAudioDevice
+sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder, Action<string> warn) : IAudioDevice
 {
     // Beyond this a clip is not worth decoding into memory.
-    private const float LongClipSeconds = 20f;
+    const float LongClipSeconds = 20f;
 
-    private readonly Dictionary<int, AudioHandle> voices = [];
-    private readonly Dictionary<AudioHandle, int> latest = [];
-    private readonly Dictionary<AudioHandle, string> paths = [];
-    private readonly HashSet<string> rejected = new(StringComparer.Ordinal);
-    private int lastVoice;
+    readonly Dictionary<int, AudioHandle> voices = [];
+    readonly Dictionary<AudioHandle, int> latest = [];
+    readonly Dictionary<AudioHandle, string> paths = [];
+    readonly HashSet<string> rejected = new(StringComparer.Ordinal);
+    int lastVoice;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
@@ -56,7 +56,7 @@ internal sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder,
     public IEnumerable<string> SoundingPaths() =>
         paths.Where(pair => output.IsPlaying(pair.Key)).Select(pair => pair.Value);
 
-    private AudioHandle Load(AudioClip clip)
+    AudioHandle Load(AudioClip clip)
     {
         if (PathOf(clip) is not { } path)
         {

@@ -9,12 +9,12 @@ namespace Hideout.Desktop.Audio;
 /// </summary>
 public sealed class RaylibAudioOutput : IDisposable
 {
-    private readonly Action<string> warn;
-    private readonly Dictionary<(string Path, bool Streamed), AudioHandle> loaded = [];
-    private readonly Dictionary<AudioHandle, Voice> voices = [];
-    private readonly AudioThread? thread;
-    private float masterVolume = 1f;
-    private int lastId;
+    readonly Action<string> warn;
+    readonly Dictionary<(string Path, bool Streamed), AudioHandle> loaded = [];
+    readonly Dictionary<AudioHandle, Voice> voices = [];
+    readonly AudioThread? thread;
+    float masterVolume = 1f;
+    int lastId;
 
     public RaylibAudioOutput(Action<string> warn)
     {
@@ -88,7 +88,7 @@ public sealed class RaylibAudioOutput : IDisposable
             Raylib.CloseAudioDevice();
     }
 
-    private AudioHandle Load(string path, bool streamed)
+    AudioHandle Load(string path, bool streamed)
     {
         if (!IsReady)
             return AudioHandle.None;
@@ -113,7 +113,7 @@ public sealed class RaylibAudioOutput : IDisposable
         return handle;
     }
 
-    private static SoundVoice? OpenSound(string path)
+    static SoundVoice? OpenSound(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -121,7 +121,7 @@ public sealed class RaylibAudioOutput : IDisposable
         return Raylib.IsSoundValid(sound) ? new SoundVoice(sound) : null;
     }
 
-    private static MusicVoice? OpenMusic(string path)
+    static MusicVoice? OpenMusic(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -129,5 +129,5 @@ public sealed class RaylibAudioOutput : IDisposable
         return Raylib.IsMusicValid(music) ? new MusicVoice(music) : null;
     }
 
-    private Voice? Voice(AudioHandle handle) => voices.GetValueOrDefault(handle);
+    Voice? Voice(AudioHandle handle) => voices.GetValueOrDefault(handle);
 }

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Hideout.Desktop.Audio;
 
 /// <summary>A short clip held in memory. Raylib sounds cannot loop, so a looping one is restarted when it ends.</summary>
-internal sealed class SoundVoice(Sound sound) : Voice
+sealed class SoundVoice(Sound sound) : Voice
 {
-    private bool looping;
+    bool looping;
 
     public override bool Sounding => Raylib.IsSoundPlaying(sound);
 

@@ -4,16 +4,16 @@ namespace Hideout.Desktop.Audio;
 /// One loaded clip, whether held in memory or streamed. The game's thread reads whether it sounds
 /// from <see cref="IsPlaying"/>; only the <see cref="AudioThread"/> calls into the mixer.
 /// </summary>
-internal abstract class Voice : IDisposable
+abstract class Voice : IDisposable
 {
     // How many plays and stops the game asked for, shifted left, with whether it sounds in the lowest bit.
-    private int state;
+    int state;
 
     /// <summary>The ask the audio thread carried out last; its state is only the mixer's to settle.</summary>
-    internal int applied;
+    internal int Applied;
 
     /// <summary>Whether the audio thread watches it.</summary>
-    internal bool watched;
+    internal bool Watched;
 
     public bool IsPlaying => (Volatile.Read(ref state) & 1) != 0;
 
@@ -34,8 +34,8 @@ internal abstract class Voice : IDisposable
     internal void Settle(bool playing)
     {
         var seen = Volatile.Read(ref state);
-        if (seen >> 1 == applied)
-            Interlocked.CompareExchange(ref state, applied << 1 | (playing ? 1 : 0), seen);
+        if (seen >> 1 == Applied)
+            Interlocked.CompareExchange(ref state, Applied << 1 | (playing ? 1 : 0), seen);
     }
 
     /// <summary>Whether the mixer plays it now.</summary>

@@ -9,13 +9,13 @@ namespace Hideout.Desktop.Drawing;
 /// Draws the advertisements over everything: the displayed banners as labelled strips and the full-screen
 /// test advertisement, opaque over the game, with its small print, countdown and the close or skip button it offers.
 /// </summary>
-internal static class AdOverlayRenderer
+static class AdOverlayRenderer
 {
-    private static readonly Raylib_cs.Color Shade = new(12, 14, 22, 255);
-    private static readonly Raylib_cs.Color Strip = new(235, 235, 235, 255);
-    private static readonly Raylib_cs.Color Ink = new(20, 20, 20, 255);
-    private static readonly Raylib_cs.Color Light = new(240, 240, 240, 255);
-    private static readonly Raylib_cs.Color Accent = new(255, 196, 0, 255);
+    static readonly Raylib_cs.Color Shade = new(12, 14, 22, 255);
+    static readonly Raylib_cs.Color Strip = new(235, 235, 235, 255);
+    static readonly Raylib_cs.Color Ink = new(20, 20, 20, 255);
+    static readonly Raylib_cs.Color Light = new(240, 240, 240, 255);
+    static readonly Raylib_cs.Color Accent = new(255, 196, 0, 255);
 
     public static void Draw(AdOverlay overlay, FontSet fonts)
     {
@@ -40,7 +40,7 @@ internal static class AdOverlayRenderer
     }
 
     // The kind of advertisement, and nothing of the game's workings (no network, placement or id).
-    private static string SmallPrint(AdFormat format) => format switch
+    static string SmallPrint(AdFormat format) => format switch
     {
         AdFormat.Rewarded => "A rewarded video: watch it to the end for your reward.",
         AdFormat.Video => "A video advertisement.",
@@ -48,13 +48,13 @@ internal static class AdOverlayRenderer
         _ => "An advertisement.",
     };
 
-    private static void Button(FontSet fonts, string text, ScreenRect rect)
+    static void Button(FontSet fonts, string text, ScreenRect rect)
     {
         Raylib.DrawRectangleRec(Rect(rect), Light);
         Label(fonts, FontFace.Body, 28, text, rect, Ink);
     }
 
-    private static void Label(FontSet fonts, FontFace face, float referenceSize, string text, ScreenRect rect, Raylib_cs.Color color)
+    static void Label(FontSet fonts, FontFace face, float referenceSize, string text, ScreenRect rect, Raylib_cs.Color color)
     {
         var (font, size) = fonts.Get(face, referenceSize);
         var measured = Raylib.MeasureTextEx(font, text, size, 0f);
@@ -62,5 +62,5 @@ internal static class AdOverlayRenderer
         Raylib.DrawTextEx(font, text, at, size, 0f, color);
     }
 
-    private static Rectangle Rect(ScreenRect r) => new(r.x, r.y, r.width, r.height);
+    static Rectangle Rect(ScreenRect r) => new(r.x, r.y, r.width, r.height);
 }

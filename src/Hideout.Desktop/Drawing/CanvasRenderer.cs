@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hideout.Desktop.Rendering;
 using Hideout.Desktop.Fonts;
+using Hideout.Desktop.Rendering;
 using Hideout.Platform;
 using Raylib_cs;
 using DeviceColor = Hideout.Desktop.Drawing.DeviceColor;
@@ -15,13 +15,13 @@ namespace Hideout.Desktop.Drawing;
 /// </summary>
 public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
 {
-    private const float LineSpacing = 1.2f;
-    private const int RingSegments = 48;
-    private const int MaxCachedLayouts = 512;
+    const float LineSpacing = 1.2f;
+    const int RingSegments = 48;
+    const int MaxCachedLayouts = 512;
 
-    private readonly Dictionary<(string Text, string? Font, float Size, float Width, bool Wrap), TextLine[]> layouts = [];
-    private readonly Vector2[] fan = new Vector2[ImageFill.MaxRadialPoints];
-    private float scale = 1f;
+    readonly Dictionary<(string Text, string? Font, float Size, float Width, bool Wrap), TextLine[]> layouts = [];
+    readonly Vector2[] fan = new Vector2[ImageFill.MaxRadialPoints];
+    float scale = 1f;
 
     public void Draw(IReadOnlyList<UiDrawItem> items, int windowHeight)
     {
@@ -38,7 +38,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         }
     }
 
-    private void DrawImage(UiDrawItem item)
+    void DrawImage(UiDrawItem item)
     {
         var texture = item.Texture is { } name ? textures.Get(name) : WhiteTexture();
         var tint = DeviceColor.Bytes(item.Color);
@@ -60,7 +60,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
             Raylib.DrawRectangleLinesEx(Rectangle(item.Rect), item.OutlineWidth, DeviceColor.Bytes(item.OutlineColor));
     }
 
-    private static void DrawRound(UiDrawItem item)
+    static void DrawRound(UiDrawItem item)
     {
         var radius = MathF.Min(item.Rect.width, item.Rect.height) / 2f;
         Raylib.DrawCircleSector(item.Rect.center, radius, 0f, 360f, RingSegments, DeviceColor.Bytes(item.Color));
@@ -68,7 +68,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
             Raylib.DrawRing(item.Rect.center, radius - item.OutlineWidth, radius, 0f, 360f, RingSegments, DeviceColor.Bytes(item.OutlineColor));
     }
 
-    private void DrawText(UiDrawItem item)
+    void DrawText(UiDrawItem item)
     {
         if (string.IsNullOrEmpty(item.Text))
             return;
@@ -100,7 +100,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         }
     }
 
-    private TextLine[] Layout(string text, string? fontFile, Font font, float size, float width, bool wrap)
+    TextLine[] Layout(string text, string? fontFile, Font font, float size, float width, bool wrap)
     {
         var key = (text, fontFile, size, width, wrap);
         if (layouts.TryGetValue(key, out var cached))
@@ -117,18 +117,18 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
     }
 
     /// <summary>The on-screen joystick's ring and its knob are drawn round.</summary>
-    private static bool IsRound(Graphic? graphic) => graphic is Image image
+    static bool IsRound(Graphic? graphic) => graphic is Image image
         && (image.GetComponent<Joystick>() is not null
             || (image.transform.parent?.GetComponent<Joystick>() is { knob: { } knob } && knob.gameObject == image.gameObject));
 
-    private static void Stretch(Texture2D texture, ScreenRect rect, ScreenRect uv, Raylib_cs.Color tint)
+    static void Stretch(Texture2D texture, ScreenRect rect, ScreenRect uv, Raylib_cs.Color tint)
     {
         var source = new Rectangle(uv.x * texture.Width, uv.y * texture.Height, uv.width * texture.Width, uv.height * texture.Height);
         Raylib.DrawTexturePro(texture, source, Rectangle(rect), Vector2.Zero, 0f, tint);
     }
 
     // A fan may wind either way round; culling is off for it so both show.
-    private static void Fan(Texture2D texture, ScreenRect rect, ReadOnlySpan<Vector2> points, Raylib_cs.Color tint)
+    static void Fan(Texture2D texture, ScreenRect rect, ReadOnlySpan<Vector2> points, Raylib_cs.Color tint)
     {
         if (points.Length < 3)
             return;
@@ -150,13 +150,13 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Vertex(ScreenRect rect, Vector2 point)
+    static void Vertex(ScreenRect rect, Vector2 point)
     {
         Rlgl.TexCoord2f((point.X - rect.x) / rect.width, (point.Y - rect.y) / rect.height);
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-    private static Texture2D WhiteTexture() => new()
+    static Texture2D WhiteTexture() => new()
     {
         Id = Rlgl.GetTextureIdDefault(),
         Width = 1,
@@ -165,7 +165,7 @@ public sealed class CanvasRenderer(FontSet fonts, TextureLibrary textures)
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    private static Rectangle Rectangle(ScreenRect rect) => new(rect.x, rect.y, rect.width, rect.height);
+    static Rectangle Rectangle(ScreenRect rect) => new(rect.x, rect.y, rect.width, rect.height);
 
-    private readonly record struct TextLine(List<(string Text, float X)> Runs, float Width);
+    readonly record struct TextLine(List<(string Text, float X)> Runs, float Width);
 }

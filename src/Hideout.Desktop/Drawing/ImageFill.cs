@@ -56,7 +56,7 @@ public static class ImageFill
     }
 
     // The corner angles strictly inside the sweep, in the order the sweep meets them.
-    private static int CornersCrossed(ScreenRect rect, float start, float sweep, Span<float> corners)
+    static int CornersCrossed(ScreenRect rect, float start, float sweep, Span<float> corners)
     {
         var up = MathF.Atan2(rect.width, rect.height) / MathF.Tau;
         ReadOnlySpan<float> angles = [up, 0.5f - up, 0.5f + up, 1f - up];
@@ -72,7 +72,7 @@ public static class ImageFill
         return count;
     }
 
-    private static Vector2 Edge(ScreenRect rect, float turns)
+    static Vector2 Edge(ScreenRect rect, float turns)
     {
         var (sin, cos) = MathF.SinCos(turns * MathF.Tau);
         var direction = new Vector2(sin, -cos);
@@ -84,5 +84,5 @@ public static class ImageFill
         return rect.center + direction * reach;
     }
 
-    private static float Fraction(float turns) => turns - MathF.Floor(turns);
+    static float Fraction(float turns) => turns - MathF.Floor(turns);
 }

@@ -9,14 +9,14 @@ using Shape = Hideout.Platform.PrimitiveShape;
 namespace Hideout.Desktop.Drawing;
 
 /// <summary>What the device keeps of one mesh renderer: its mesh and material looked up once, its placement each frame.</summary>
-internal sealed class MeshDrawable
+sealed class MeshDrawable
 {
     // The quad stands upright facing -Z (towards a camera looking down +Z); the plane mesh lies facing +Y.
-    private static readonly Matrix4x4 QuadFromPlane = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
+    static readonly Matrix4x4 QuadFromPlane = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
 
-    private Platform.Material? source;
-    private string? texture;
-    private Shape shape;
+    Platform.Material? source;
+    string? texture;
+    Shape shape;
 
     public Mesh Mesh;
     public DeviceMaterial Material;
@@ -63,7 +63,7 @@ internal sealed class MeshDrawable
     /// <summary>Drops the material, which the next update fetches again (after the library freed some).</summary>
     public void ForgetMaterial() => source = null;
 
-    private static DeviceShape DeviceShapeOf(Shape shape) => shape switch
+    static DeviceShape DeviceShapeOf(Shape shape) => shape switch
     {
         Shape.Cube => DeviceShape.Cube,
         Shape.Plane or Shape.Quad => DeviceShape.Plane,

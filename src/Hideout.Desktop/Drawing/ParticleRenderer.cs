@@ -9,11 +9,11 @@ namespace Hideout.Desktop.Drawing;
 /// Particles as soft camera-facing dots, unlit, fading into the fog like the meshes do. They test
 /// depth but do not write it, so that overlapping smoke does not cut holes in itself.
 /// </summary>
-internal sealed class ParticleRenderer : IDisposable
+sealed class ParticleRenderer : IDisposable
 {
-    private const int DotSize = 32;
+    const int DotSize = 32;
 
-    private readonly Texture2D dot;
+    readonly Texture2D dot;
 
     public ParticleRenderer()
     {

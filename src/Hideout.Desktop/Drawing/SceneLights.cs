@@ -10,15 +10,15 @@ namespace Hideout.Desktop.Drawing;
 /// are left out. A directional light (the moon) becomes a point light so far away and wide-reaching
 /// that it shines evenly from its direction.
 /// </summary>
-internal sealed class SceneLights
+sealed class SceneLights
 {
     // Of a full cone, the middle part at full strength: soft edges like a real torch's.
-    private const float InnerCone = 0.375f;
-    private const float DirectionalDistance = 10_000f;
-    private const float DirectionalRange = 1_000_000f;
+    const float InnerCone = 0.375f;
+    const float DirectionalDistance = 10_000f;
+    const float DirectionalRange = 1_000_000f;
 
-    private PointLightData[] points = new PointLightData[16];
-    private int pointCount;
+    PointLightData[] points = new PointLightData[16];
+    int pointCount;
 
     public ReadOnlySpan<PointLightData> Points => points.AsSpan(0, pointCount);
 
@@ -57,7 +57,7 @@ internal sealed class SceneLights
         }
     }
 
-    private void Add(PointLightData light)
+    void Add(PointLightData light)
     {
         if (pointCount == points.Length)
             Array.Resize(ref points, points.Length * 2);

@@ -15,18 +15,18 @@ namespace Hideout.Desktop.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LightingShader shader;
-    private readonly MeshLibrary meshes;
-    private readonly MaterialLibrary materials;
-    private readonly RenderTargetScaler target;
-    private readonly ParticleRenderer particles = new();
-    private readonly SceneLights lights = new();
-    private readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
-    private readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
-    private readonly List<MeshDrawable> inView = [];
-    private readonly List<(uint Texture, float Distance, int Index)> opaque = [];
-    private readonly List<(float Distance, int Index)> seeThrough = [];
-    private int renderersAtLastPrune;
+    readonly LightingShader shader;
+    readonly MeshLibrary meshes;
+    readonly MaterialLibrary materials;
+    readonly RenderTargetScaler target;
+    readonly ParticleRenderer particles = new();
+    readonly SceneLights lights = new();
+    readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
+    readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
+    readonly List<MeshDrawable> inView = [];
+    readonly List<(uint Texture, float Distance, int Index)> opaque = [];
+    readonly List<(float Distance, int Index)> seeThrough = [];
+    int renderersAtLastPrune;
 
     public SceneRenderer(LightingShader shader, MeshLibrary meshes, MaterialLibrary materials, RenderTargetScaler target)
     {
@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawView(RenderSystem scene, Platform.Camera camera)
+    void DrawView(RenderSystem scene, Platform.Camera camera)
     {
         var eye = camera.transform.position;
         var placed = new EyeView(eye, camera.transform.rotation, camera.fieldOfView);
@@ -108,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, ViewFrustum frustum, Vector3 eye)
+    void Collect(IReadOnlyList<MeshRenderer> renderers, ViewFrustum frustum, Vector3 eye)
     {
         Prune(renderers);
         inView.Clear();
@@ -133,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Renderers come and go with scenes; the cache forgets the gone ones when it has grown well past the live ones.
-    private void Prune(IReadOnlyList<MeshRenderer> renderers)
+    void Prune(IReadOnlyList<MeshRenderer> renderers)
     {
         if (drawables.Count <= 2 * renderersAtLastPrune + 64)
             return;
@@ -143,6 +143,6 @@ public sealed class SceneRenderer : IDisposable
         renderersAtLastPrune = renderers.Count;
     }
 
-    private void Draw(MeshDrawable drawable) =>
+    void Draw(MeshDrawable drawable) =>
         shader.Draw(drawable.Mesh, drawable.Material, drawable.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale);
 }

@@ -3,11 +3,11 @@ namespace Hideout.Desktop.Fonts;
 /// <summary>The characters every font atlas holds; anything else would fall back to Raylib's bitmap font.</summary>
 public static class FontCodepoints
 {
-    private const string Punctuation = "…–—‘’“”•×";
+    const string Punctuation = "…–—‘’“”•×";
 
     public static IReadOnlyList<int> All { get; } = Build();
 
-    private static int[] Build() =>
+    static int[] Build() =>
     [
         .. Enumerable.Range(0x20, 0x7F - 0x20),
         .. Enumerable.Range(0xA0, 0x100 - 0xA0),

@@ -8,10 +8,10 @@ public sealed class FontFiles
 {
     public const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
 
-    private readonly string folder;
-    private readonly string systemFolder;
-    private readonly Action<string> warn;
-    private readonly Dictionary<string, string> paths = new(StringComparer.Ordinal);
+    readonly string folder;
+    readonly string systemFolder;
+    readonly Action<string> warn;
+    readonly Dictionary<string, string> paths = new(StringComparer.Ordinal);
 
     /// <param name="defaultFile">The face for labels that name no font or a missing one; it must exist.</param>
     public FontFiles(string folder, string defaultFile, Action<string> warn, string systemFolder = SystemFolder)
@@ -39,7 +39,7 @@ public sealed class FontFiles
         return paths[file] = path ?? DefaultPath;
     }
 
-    private string? Locate(string file)
+    string? Locate(string file)
     {
         if (AssetPaths.FileIn(folder, file) is not { } shipped)
             return null;

@@ -6,9 +6,9 @@ public static class FontScale
     public const float ReferenceHeight = 720f;
 
     // Atlases are rebuilt only for a real change; small drifts are absorbed by drawing scaled.
-    private const float ReloadThreshold = 0.1f;
+    const float ReloadThreshold = 0.1f;
 
-    private const int SmallestPixelSize = 8;
+    const int SmallestPixelSize = 8;
 
     public static float ForWindowHeight(int windowHeight) => Math.Max(1, windowHeight) / ReferenceHeight;
 

@@ -12,16 +12,16 @@ public sealed class FontSet : IDisposable
     public static IReadOnlyList<int> ReferenceSizes { get; } = [22, 28, 36, 64];
 
     // The device's own faces, for what it draws itself; labels that name no font use the body face.
-    private static readonly Dictionary<FontFace, string> FaceFiles = new()
+    static readonly Dictionary<FontFace, string> FaceFiles = new()
     {
         [FontFace.Title] = "DejaVuSerif-Bold.ttf",
         [FontFace.Body] = "DejaVuSans.ttf",
     };
 
-    private readonly FontFiles files;
-    private readonly Dictionary<(string Path, int ReferenceSize), Font> atlases = [];
-    private float loadedScale;
-    private float scale;
+    readonly FontFiles files;
+    readonly Dictionary<(string Path, int ReferenceSize), Font> atlases = [];
+    float loadedScale;
+    float scale;
 
     /// <param name="folder">The game's font folder; the system's DejaVu fonts stand in for missing files.</param>
     public FontSet(string folder, Action<string> warn, int windowHeight)
@@ -52,7 +52,7 @@ public sealed class FontSet : IDisposable
 
     public void Dispose() => Unload();
 
-    private (Font Font, float PixelSize) Get(string path, float referenceSize)
+    (Font Font, float PixelSize) Get(string path, float referenceSize)
     {
         // A plain loop: this runs for every label every frame, and a lambda here would allocate each time.
         var atlasSize = ReferenceSizes[^1];
@@ -69,7 +69,7 @@ public sealed class FontSet : IDisposable
         return (font, referenceSize * scale);
     }
 
-    private Font Load(string path, int referenceSize)
+    Font Load(string path, int referenceSize)
     {
         var codepoints = FontCodepoints.All.ToArray();
         var font = Raylib.LoadFontEx(path, FontScale.PixelSize(referenceSize, loadedScale), codepoints, codepoints.Length);
@@ -79,7 +79,7 @@ public sealed class FontSet : IDisposable
         return font;
     }
 
-    private void Unload()
+    void Unload()
     {
         foreach (var font in atlases.Values)
             Raylib.UnloadFont(font);

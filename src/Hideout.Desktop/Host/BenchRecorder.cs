@@ -4,10 +4,10 @@ using System.Globalization;
 namespace Hideout.Desktop.Host;
 
 /// <summary>Frame times of a run, the time from process start to the first drawn frame, and the peak memory.</summary>
-internal sealed class BenchRecorder
+sealed class BenchRecorder
 {
-    private readonly List<double> milliseconds = [];
-    private TimeSpan? firstFrame;
+    readonly List<double> milliseconds = [];
+    TimeSpan? firstFrame;
 
     public void FrameDrawn(TimeSpan took)
     {

@@ -35,7 +35,7 @@ public static class DesktopHost
         }
     }
 
-    private static void RunFrames(Engine engine, DeviceSet devices, DesktopOptions options)
+    static void RunFrames(Engine engine, DeviceSet devices, DesktopOptions options)
     {
         var bench = options.Bench ? new BenchRecorder() : null;
         var clock = Stopwatch.StartNew();

@@ -10,7 +10,7 @@ namespace Hideout.Desktop.Host;
 /// object holds them); whatever is needed again is loaded again on first use. The few unit meshes
 /// are shared by everything and stay.
 /// </summary>
-internal sealed class DeviceResourceReleaser(
+sealed class DeviceResourceReleaser(
     MaterialLibrary materials,
     RaylibAudioOutput output,
     RaylibAudioDevice? audio,

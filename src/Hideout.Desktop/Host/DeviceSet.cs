@@ -13,21 +13,21 @@ namespace Hideout.Desktop.Host;
 /// Everything the window plays the engine through, plugged into the engine's systems: drawing of the
 /// 3D view, the canvases and movies, sound, input and the freeing of unused resources.
 /// </summary>
-internal sealed class DeviceSet : IDisposable
+sealed class DeviceSet : IDisposable
 {
-    private readonly Engine engine;
-    private readonly LightingShader shader = new();
-    private readonly MeshLibrary meshes = new();
-    private readonly TextureLibrary textures;
-    private readonly MaterialLibrary materials;
-    private readonly RenderTargetScaler target = new();
-    private readonly FontSet fonts;
-    private readonly RaylibAudioOutput output;
-    private readonly RaylibMoviePlayer movies;
-    private readonly DesktopInput input = new();
-    private readonly SceneRenderer scene;
-    private readonly CanvasRenderer canvas;
-    private IReadOnlyList<UiDrawItem> drawn = [];
+    readonly Engine engine;
+    readonly LightingShader shader = new();
+    readonly MeshLibrary meshes = new();
+    readonly TextureLibrary textures;
+    readonly MaterialLibrary materials;
+    readonly RenderTargetScaler target = new();
+    readonly FontSet fonts;
+    readonly RaylibAudioOutput output;
+    readonly RaylibMoviePlayer movies;
+    readonly DesktopInput input = new();
+    readonly SceneRenderer scene;
+    readonly CanvasRenderer canvas;
+    IReadOnlyList<UiDrawItem> drawn = [];
 
     /// <param name="waitForMovieFrames">The run steps by a fixed delta: movies wait for their frames (see <see cref="FfmpegMovieDecoder"/>).</param>
     public DeviceSet(Engine engine, bool waitForMovieFrames)
@@ -100,6 +100,6 @@ internal sealed class DeviceSet : IDisposable
         shader.Dispose();
     }
 
-    private bool IsFirstPersonView() =>
+    bool IsFirstPersonView() =>
         !movies.IsShowing && engine.GetSystem<AdOverlay>().Current is null && PointerCapture.IsPlayerView(engine.GetSystem<RenderSystem>().ActiveCamera);
 }

@@ -5,19 +5,19 @@ using Raylib_cs;
 namespace Hideout.Desktop.Input;
 
 /// <summary>Writes the keyboard, mouse and first gamepad into the engine's input state before each frame.</summary>
-internal sealed class DesktopInput
+sealed class DesktopInput
 {
     // Worn sticks rest a little off centre; below this they count as centred.
-    private const float StickDeadZone = 0.15f;
-    private const float TriggerPressed = 0.5f;
-    private const int Pad = 0;
+    const float StickDeadZone = 0.15f;
+    const float TriggerPressed = 0.5f;
+    const int Pad = 0;
 
     // While the mouse looks around, the pointer is over no widget, so a click fires.
-    private static readonly Vector2 Nowhere = new(-1f, -1f);
+    static readonly Vector2 Nowhere = new(-1f, -1f);
 
-    private readonly PointerCapture capture = new();
-    private readonly bool[] down = new bool[Enum.GetValues<KeyCode>().Length];
-    private bool swallowPress;
+    readonly PointerCapture capture = new();
+    readonly bool[] down = new bool[Enum.GetValues<KeyCode>().Length];
+    bool swallowPress;
 
     /// <param name="playerView">The drawn camera is the player's.</param>
     /// <param name="drawn">The widgets drawn last frame, for telling a click into the 3D view from a click on one.</param>
@@ -59,7 +59,7 @@ internal sealed class DesktopInput
     }
 
     /// <summary>While a full-screen ad shows the game hears nothing; the back key closes the ad once it may be closed.</summary>
-    private bool AdsTakeInput(AdOverlay ads, bool pad)
+    bool AdsTakeInput(AdOverlay ads, bool pad)
     {
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) && !capture.IsCaptured && ads.Press(Raylib.GetMousePosition());
         if (ads.Current is null) return pressed;
@@ -67,14 +67,14 @@ internal sealed class DesktopInput
         return true;
     }
 
-    private void ReleaseCapture()
+    void ReleaseCapture()
     {
         if (!capture.IsCaptured) return;
         capture.Update(playerView: false, backPressed: false, clickedView: false);
         Raylib.EnableCursor();
     }
 
-    private void ReadKeys(InputState state, bool pad)
+    void ReadKeys(InputState state, bool pad)
     {
         Array.Clear(down);
         foreach (var (key, device) in KeyMap.Keyboard)
@@ -94,14 +94,14 @@ internal sealed class DesktopInput
             state.SetKey((KeyCode)key, down[key]);
     }
 
-    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
+    static Vector2 Stick(GamepadAxis x, GamepadAxis y)
     {
         // Raylib's sticks point down for positive y; the engine's point up.
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
         return stick.Length() < StickDeadZone ? Vector2.Zero : stick;
     }
 
-    private static bool OverWidget(IReadOnlyList<UiDrawItem> drawn, Vector2 pointer)
+    static bool OverWidget(IReadOnlyList<UiDrawItem> drawn, Vector2 pointer)
     {
         foreach (var item in drawn)
         {

@@ -37,7 +37,7 @@ public static class KeyMap
     /// <summary>The gamepad's Start is the back key too, as Escape is on the keyboard.</summary>
     public const GamepadButton BackButton = GamepadButton.MiddleRight;
 
-    private static (KeyCode, KeyboardKey)[] BuildKeyboard()
+    static (KeyCode, KeyboardKey)[] BuildKeyboard()
     {
         var keys = new List<(KeyCode, KeyboardKey)>();
         for (var i = 0; i < 26; i++)

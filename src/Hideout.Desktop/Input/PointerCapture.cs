@@ -11,7 +11,7 @@ namespace Hideout.Desktop.Input;
 /// </summary>
 public sealed class PointerCapture
 {
-    private bool inPlayerView;
+    bool inPlayerView;
 
     public bool IsCaptured { get; private set; }
 

@@ -15,12 +15,12 @@ namespace Hideout.Desktop.Media;
 public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool waitForFrames) : IDisposable
 {
     // Long enough for a loaded machine, short enough that a stuck ffmpeg cannot hang a run.
-    private static readonly TimeSpan FrameWait = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan FrameWait = TimeSpan.FromSeconds(10);
 
-    private readonly MovieFrameReader reader = new(path);
-    private Texture2D texture;
-    private double clock;
-    private long shown = -1;
+    readonly MovieFrameReader reader = new(path);
+    Texture2D texture;
+    double clock;
+    long shown = -1;
 
     public bool IsFinished { get; private set; }
 
@@ -81,10 +81,10 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool wa
             Raylib.UnloadTexture(texture);
     }
 
-    private bool Take([NotNullWhen(true)] out byte[]? frame) =>
+    bool Take([NotNullWhen(true)] out byte[]? frame) =>
         waitForFrames ? reader.TryTake(out frame, FrameWait) : reader.TryTake(out frame);
 
-    private void Upload(MovieFormat format, byte[] frame)
+    void Upload(MovieFormat format, byte[] frame)
     {
         if (texture.Id == 0)
         {
@@ -96,7 +96,7 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool wa
         Raylib.UpdateTexture<byte>(texture, frame);
     }
 
-    private void Finish()
+    void Finish()
     {
         IsFinished = true;
         if (reader.Failure is { } failure)

@@ -46,10 +46,10 @@ public readonly record struct MovieFormat(int Width, int Height, int RateNumerat
         return new MovieFormat(w, h, num, den);
     }
 
-    private static bool TryParseSide(string text, out int side) =>
+    static bool TryParseSide(string text, out int side) =>
         TryParsePositive(text, out side) && side <= MaxSide;
 
-    private static bool TryParseRate(string text, out int numerator, out int denominator)
+    static bool TryParseRate(string text, out int numerator, out int denominator)
     {
         (numerator, denominator) = (0, 0);
         var parts = text.Split('/');
@@ -59,6 +59,6 @@ public readonly record struct MovieFormat(int Width, int Height, int RateNumerat
             && (double)numerator / denominator <= MaxFramesPerSecond;
     }
 
-    private static bool TryParsePositive(string text, out int value) =>
+    static bool TryParsePositive(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
 }

@@ -8,20 +8,20 @@ namespace Hideout.Desktop.Media;
 /// Probes a movie with ffprobe, then decodes it with ffmpeg into raw RGBA frames on a background
 /// thread, a few frames ahead of the player; frame buffers go round instead of being reallocated.
 /// </summary>
-internal sealed class MovieFrameReader : IDisposable
+sealed class MovieFrameReader : IDisposable
 {
-    private const int FramesAhead = 3;
+    const int FramesAhead = 3;
 
-    private readonly string input;
-    private readonly BlockingCollection<byte[]> ready = new(FramesAhead);
-    private readonly ManualResetEventSlim probed = new();
-    private readonly ConcurrentBag<byte[]> spare = [];
-    private readonly CancellationTokenSource stop = new();
-    private readonly Lock gate = new();
-    private readonly Thread thread;
-    private Process? running;
-    private MovieFormat? format;
-    private string? failure;
+    readonly string input;
+    readonly BlockingCollection<byte[]> ready = new(FramesAhead);
+    readonly ManualResetEventSlim probed = new();
+    readonly ConcurrentBag<byte[]> spare = [];
+    readonly CancellationTokenSource stop = new();
+    readonly Lock gate = new();
+    readonly Thread thread;
+    Process? running;
+    MovieFormat? format;
+    string? failure;
 
     public MovieFrameReader(string path)
     {
@@ -68,7 +68,7 @@ internal sealed class MovieFrameReader : IDisposable
         stop.Dispose();
     }
 
-    private void Run(string path)
+    void Run(string path)
     {
         try
         {
@@ -99,7 +99,7 @@ internal sealed class MovieFrameReader : IDisposable
         }
     }
 
-    private string[] DecodeArguments(MovieFormat probed) =>
+    string[] DecodeArguments(MovieFormat probed) =>
     [
         "-v", "error", "-nostdin",
         "-i", input,
@@ -108,7 +108,7 @@ internal sealed class MovieFrameReader : IDisposable
         "-f", "rawvideo", "-pix_fmt", "rgba", "-",
     ];
 
-    private static MovieFormat? Probe(Process process)
+    static MovieFormat? Probe(Process process)
     {
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
@@ -118,7 +118,7 @@ internal sealed class MovieFrameReader : IDisposable
         return MovieFormat.FromProbe(output);
     }
 
-    private int Decode(Process process, MovieFormat probed)
+    int Decode(Process process, MovieFormat probed)
     {
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.BaseStream;
@@ -138,7 +138,7 @@ internal sealed class MovieFrameReader : IDisposable
         return frames;
     }
 
-    private T WithTool<T>(string tool, IEnumerable<string> arguments, Func<Process, T> use)
+    T WithTool<T>(string tool, IEnumerable<string> arguments, Func<Process, T> use)
     {
         using var process = ToolProcess.Start(tool, arguments);
         lock (gate)
@@ -158,7 +158,7 @@ internal sealed class MovieFrameReader : IDisposable
         }
     }
 
-    private void KillRunning()
+    void KillRunning()
     {
         try
         {

@@ -4,10 +4,10 @@ namespace Hideout.Desktop.Media;
 
 /// <summary>Plays the engine's full-screen movies from assets/video, one at a time, over everything else.</summary>
 /// <param name="waitForFrames">See <see cref="FfmpegMovieDecoder"/>: for runs on a fixed delta.</param>
-internal sealed class RaylibMoviePlayer(string folder, Action<string> warn, bool waitForFrames) : IMoviePlayer, IDisposable
+sealed class RaylibMoviePlayer(string folder, Action<string> warn, bool waitForFrames) : IMoviePlayer, IDisposable
 {
-    private FfmpegMovieDecoder? decoder;
-    private MoviePlayback? playing;
+    FfmpegMovieDecoder? decoder;
+    MoviePlayback? playing;
 
     /// <summary>A movie covers the window: nothing under it needs drawing.</summary>
     public bool IsShowing => decoder is not null;
@@ -38,7 +38,7 @@ internal sealed class RaylibMoviePlayer(string folder, Action<string> warn, bool
 
     public void Dispose() => End();
 
-    private void End()
+    void End()
     {
         playing?.Finish();
         playing = null;

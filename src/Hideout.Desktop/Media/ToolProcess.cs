@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Hideout.Desktop.Media;
 
 /// <summary>Starts a command-line tool directly, never through a shell, so no file name can turn into a command.</summary>
-internal static class ToolProcess
+static class ToolProcess
 {
     public static Process Start(string tool, IEnumerable<string> arguments)
     {

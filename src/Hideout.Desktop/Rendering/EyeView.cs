@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Hideout.Desktop.Rendering;
 
 /// <summary>An engine-space eye, and the Raylib camera and view volume that go with it; both renderers place their view this way.</summary>
-internal readonly struct EyeView
+readonly struct EyeView
 {
     public EyeView(Vector3 eye, Quaternion rotation, float fieldOfView)
     {

@@ -3,8 +3,8 @@ namespace Hideout.Desktop.Rendering;
 /// <summary>An old lamp's unsteady strength: a restless wobble with the odd brown-out.</summary>
 public static class Flicker
 {
-    private const float DropoutsPerSecond = 8f;
-    private const float DropoutChance = 0.05f;
+    const float DropoutsPerSecond = 8f;
+    const float DropoutChance = 0.05f;
 
     /// <returns>A multiplier between about 0.3 and 1.</returns>
     public static float At(float seconds, int seed)
@@ -15,7 +15,7 @@ public static class Flicker
     }
 
     // A small integer hash to 0..1: the same slot and seed always give the same answer.
-    private static float Chance(int slot, int seed)
+    static float Chance(int slot, int seed)
     {
         var h = (uint)(slot * 73856093) ^ (uint)(seed * 19349663);
         h ^= h >> 13;

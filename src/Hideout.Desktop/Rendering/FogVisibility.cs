@@ -4,7 +4,7 @@ namespace Hideout.Desktop.Rendering;
 public static class FogVisibility
 {
     // exp(-x²) falls below 1/255 at x ≈ 2.35.
-    private const float Cutoff = 2.35f;
+    const float Cutoff = 2.35f;
 
     /// <returns>The distance beyond which less than one step of 8-bit colour is left; infinite without fog.</returns>
     public static float Distance(float density) => density > 0f ? Cutoff / density : float.PositiveInfinity;

@@ -8,7 +8,7 @@ namespace Hideout.Desktop.Rendering;
 /// </summary>
 public static class Handedness
 {
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+    static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public static Vector3 ToDevice(Vector3 engineVector) => new(engineVector.X, engineVector.Y, -engineVector.Z);
 

@@ -7,7 +7,7 @@ namespace Hideout.Desktop.Rendering;
 /// Cylinders and cones with one band of side faces. Raylib's own cut the side into eight stacks,
 /// which a software rasteriser pays for many times over on a level full of table legs.
 /// </summary>
-internal static class LatheMesh
+static class LatheMesh
 {
     /// <summary>A closed solid from y = -0.5 (radius <paramref name="bottom"/>) to y = 0.5 (radius <paramref name="top"/>; 0 makes a cone).</summary>
     public static Mesh Build(float bottom, float top, int slices)
@@ -40,7 +40,7 @@ internal static class LatheMesh
     }
 
     // A fan around a centre vertex, facing down at the bottom and up at the top.
-    private static void Cap(ref MeshWriter writer, float radius, float y, int slices)
+    static void Cap(ref MeshWriter writer, float radius, float y, int slices)
     {
         var normal = new Vector3(0f, MathF.Sign(y), 0f);
         var first = writer.VertexCount;
@@ -60,5 +60,5 @@ internal static class LatheMesh
         }
     }
 
-    private static (float Sin, float Cos) Around(int step, int slices) => MathF.SinCos(2f * MathF.PI * step / slices);
+    static (float Sin, float Cos) Around(int step, int slices) => MathF.SinCos(2f * MathF.PI * step / slices);
 }

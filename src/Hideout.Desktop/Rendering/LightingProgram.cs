@@ -4,16 +4,16 @@ using Raylib_cs;
 namespace Hideout.Desktop.Rendering;
 
 /// <summary>One compiled variant of the lighting shader and its uniform locations.</summary>
-internal sealed class LightingProgram : IDisposable
+sealed class LightingProgram : IDisposable
 {
-    private readonly int lights;
-    private readonly bool torch;
-    private readonly int viewPos, viewSize, ambient, emissive, worldUvScale, fogColor, fogFalloff;
-    private readonly int lightPosition, lightColor, lightInverseRangeSquared;
-    private readonly int torchPosition, torchDirection, torchColor, torchInverseRangeSquared, torchCone;
-    private readonly int mvp, model, normal, tint;
-    private Vector3 currentEmissive;
-    private float currentUvScale;
+    readonly int lights;
+    readonly bool torch;
+    readonly int viewPos, viewSize, ambient, emissive, worldUvScale, fogColor, fogFalloff;
+    readonly int lightPosition, lightColor, lightInverseRangeSquared;
+    readonly int torchPosition, torchDirection, torchColor, torchInverseRangeSquared, torchCone;
+    readonly int mvp, model, normal, tint;
+    Vector3 currentEmissive;
+    float currentUvScale;
 
     public unsafe LightingProgram(int quality, int lights, bool torch)
     {
@@ -100,11 +100,11 @@ internal sealed class LightingProgram : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
-    private int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
+    int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
 
-    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
 
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+    void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 }

@@ -17,16 +17,16 @@ namespace Hideout.Desktop.Rendering;
 /// </remarks>
 public sealed class LightingShader : IDisposable
 {
-    private readonly LightingState state = new();
-    private readonly Dictionary<(int Quality, int Lights, bool Torch), LightingProgram> programs = [];
-    private int quality = QualityLevels.Highest;
-    private float viewDistance = float.PositiveInfinity;
-    private LightingProgram? current;
-    private bool changed = true;
-    private LightingProgram? drawing;
-    private uint boundTexture;
-    private Matrix4x4 view;
-    private Matrix4x4 projection;
+    readonly LightingState state = new();
+    readonly Dictionary<(int Quality, int Lights, bool Torch), LightingProgram> programs = [];
+    int quality = QualityLevels.Highest;
+    float viewDistance = float.PositiveInfinity;
+    LightingProgram? current;
+    bool changed = true;
+    LightingProgram? drawing;
+    uint boundTexture;
+    Matrix4x4 view;
+    Matrix4x4 projection;
 
     public void SetCamera(Vector3 position)
     {
@@ -146,7 +146,7 @@ public sealed class LightingShader : IDisposable
     }
 
     // Picks (compiling on first use) the program for the current light count and sends it the frame's values.
-    private LightingProgram Prepare()
+    LightingProgram Prepare()
     {
         if (!changed && current is not null)
             return current;
@@ -162,7 +162,7 @@ public sealed class LightingShader : IDisposable
         return program;
     }
 
-    private static float HalfAngleCosine(float fullAngleDegrees) => MathF.Cos(float.DegreesToRadians(fullAngleDegrees * 0.5f));
+    static float HalfAngleCosine(float fullAngleDegrees) => MathF.Cos(float.DegreesToRadians(fullAngleDegrees * 0.5f));
 
-    private static Vector3 Linear(Vector3 srgb) => srgb * srgb;
+    static Vector3 Linear(Vector3 srgb) => srgb * srgb;
 }

@@ -7,7 +7,7 @@ namespace Hideout.Desktop.Rendering;
 /// are compiled in: a software rasteriser runs both sides of every branch and pays heavily for
 /// loops of unknown length, so each combination gets its own straight-line program.
 /// </summary>
-internal static class LightingShaderSource
+static class LightingShaderSource
 {
     public const int MaxPointLights = 8;
 
@@ -55,7 +55,7 @@ internal static class LightingShaderSource
     // Lighting runs in linear light, approximated by squaring sRGB and taking the root at the
     // end: close enough in the dark and far cheaper than pow(). Distances stay squared where
     // they can, to spare square roots.
-    private const string FragmentBody = """
+    const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hideout.Desktop.Rendering;
 
 /// <summary>Everything the lighting programs read per frame, already in the form the GLSL wants.</summary>
-internal sealed class LightingState
+sealed class LightingState
 {
     public Vector3 Camera;
     public Vector2 ViewSize = Vector2.One;

@@ -5,7 +5,7 @@ namespace Hideout.Desktop.Rendering;
 /// <summary>One material per texture name, for <see cref="LightingShader.Draw"/>.</summary>
 public sealed class MaterialLibrary(TextureLibrary textures) : IDisposable
 {
-    private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
 
     public unsafe Material Get(string textureName)
     {
@@ -33,5 +33,5 @@ public sealed class MaterialLibrary(TextureLibrary textures) : IDisposable
     public void Dispose() => UnloadUnused([]);
 
     // UnloadMaterial would also unload the texture, which the texture library owns; only the map array is ours.
-    private static unsafe void Free(Material material) => Raylib.MemFree(material.Maps);
+    static unsafe void Free(Material material) => Raylib.MemFree(material.Maps);
 }

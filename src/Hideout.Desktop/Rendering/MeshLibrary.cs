@@ -9,9 +9,9 @@ namespace Hideout.Desktop.Rendering;
 public sealed class MeshLibrary : IDisposable
 {
     // Enough for props a metre or less across; the fog and the dark hide the facets.
-    private const int Slices = 12;
+    const int Slices = 12;
 
-    private readonly Dictionary<PrimitiveShape, Mesh> meshes = [];
+    readonly Dictionary<PrimitiveShape, Mesh> meshes = [];
 
     public Mesh Get(PrimitiveShape shape)
     {
@@ -30,7 +30,7 @@ public sealed class MeshLibrary : IDisposable
         meshes.Clear();
     }
 
-    private static Mesh Generate(PrimitiveShape shape) => shape switch
+    static Mesh Generate(PrimitiveShape shape) => shape switch
     {
         PrimitiveShape.Cube => Raylib.GenMeshCube(1f, 1f, 1f),
         PrimitiveShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),

@@ -4,13 +4,13 @@ using Raylib_cs;
 namespace Hideout.Desktop.Rendering;
 
 /// <summary>Fills a mesh allocated for a known number of vertices and triangles, in order.</summary>
-internal ref struct MeshWriter
+ref struct MeshWriter
 {
-    private readonly Span<Vector3> positions;
-    private readonly Span<Vector3> normals;
-    private readonly Span<Vector2> uvs;
-    private readonly Span<ushort> indices;
-    private int index;
+    readonly Span<Vector3> positions;
+    readonly Span<Vector3> normals;
+    readonly Span<Vector2> uvs;
+    readonly Span<ushort> indices;
+    int index;
 
     public MeshWriter(ref Mesh mesh)
     {

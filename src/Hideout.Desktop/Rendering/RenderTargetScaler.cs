@@ -10,8 +10,8 @@ namespace Hideout.Desktop.Rendering;
 /// </summary>
 public sealed class RenderTargetScaler : IDisposable
 {
-    private RenderTexture2D target;
-    private float scale = QualityLevels.RenderScale(QualityLevels.Highest);
+    RenderTexture2D target;
+    float scale = QualityLevels.RenderScale(QualityLevels.Highest);
 
     public void SetQuality(int level) => scale = QualityLevels.RenderScale(level);
 
@@ -57,7 +57,7 @@ public sealed class RenderTargetScaler : IDisposable
 
     public void Dispose() => Release();
 
-    private void Release()
+    void Release()
     {
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);

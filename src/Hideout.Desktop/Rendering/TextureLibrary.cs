@@ -8,9 +8,9 @@ namespace Hideout.Desktop.Rendering;
 /// </summary>
 public sealed class TextureLibrary(string folder, Action<string> warn) : IDisposable
 {
-    private const int FallbackSize = 128;
+    const int FallbackSize = 128;
 
-    private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
 
     public Texture2D Get(string name)
     {
@@ -46,7 +46,7 @@ public sealed class TextureLibrary(string folder, Action<string> warn) : IDispos
     public static bool IsPlainName(string name) =>
         name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
 
-    private Image LoadImage(string name, out TextureWrap wrap)
+    Image LoadImage(string name, out TextureWrap wrap)
     {
         wrap = TextureWrap.Repeat;
         if (!IsPlainName(name))
@@ -74,7 +74,7 @@ public sealed class TextureLibrary(string folder, Action<string> warn) : IDispos
     }
 
     /// <summary>Muted noise in a colour of its own per name, so stand-ins stay apart and dark.</summary>
-    private static Image Fallback(string name)
+    static Image Fallback(string name)
     {
         var hash = StableHash(name);
         var image = Raylib.GenImagePerlinNoise(FallbackSize, FallbackSize, (int)(hash & 0xFFF), (int)(hash >> 20), 4f);
@@ -83,7 +83,7 @@ public sealed class TextureLibrary(string folder, Action<string> warn) : IDispos
     }
 
     // string.GetHashCode changes from run to run; stand-ins should not.
-    private static uint StableHash(string text)
+    static uint StableHash(string text)
     {
         var hash = 2166136261u;
         foreach (var c in text)

@@ -8,10 +8,10 @@ namespace Hideout.Desktop.Rendering;
 /// </summary>
 public readonly struct ViewFrustum
 {
-    private readonly Vector3 eye;
-    private readonly Vector3 forward;
-    private readonly float far;
-    private readonly Vector3 oneSide, otherSide, top, bottom;
+    readonly Vector3 eye;
+    readonly Vector3 forward;
+    readonly float far;
+    readonly Vector3 oneSide, otherSide, top, bottom;
 
     /// <param name="verticalFieldOfView">Degrees, top to bottom.</param>
     /// <param name="aspect">Width over height.</param>

@@ -1,7 +1,7 @@
 namespace Hideout.Platform;
 
 /// <summary>One request in flight at the ad server; it is answered with null (an ad) or an error text.</summary>
-internal sealed class AdLoad
+sealed class AdLoad
 {
     public AdLoad(double remaining, Action<string?> answered)
     {

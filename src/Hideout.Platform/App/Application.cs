@@ -55,7 +55,7 @@ public static class Application
 }
 
 /// <summary>Asks the operating system whether a network is up, at most every few seconds of wall-clock time.</summary>
-internal sealed class NetworkProbe(IClock clock)
+sealed class NetworkProbe(IClock clock)
 {
     DateTime checkedAt = DateTime.MinValue;
     bool available;

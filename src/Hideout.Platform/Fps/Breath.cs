@@ -1,7 +1,7 @@
 namespace Hideout.Platform;
 
 /// <summary>What holding the breath did this frame.</summary>
-internal enum BreathChange
+enum BreathChange
 {
     None,
     /// <summary>Out of breath: a hit of drowning damage is due.</summary>
@@ -11,14 +11,14 @@ internal enum BreathChange
 }
 
 /// <summary>Which water volumes the player is in and how long the head has been under.</summary>
-internal sealed class Breath
+sealed class Breath
 {
     // Surfacing after this long under water takes a gasp.
-    private const float GaspAfter = 1f;
+    const float GaspAfter = 1f;
 
-    private readonly List<WaterVolume> waters = [];
-    private float underwater;
-    private float untilChoke;
+    readonly List<WaterVolume> waters = [];
+    float underwater;
+    float untilChoke;
 
     public bool drowning { get; private set; }
 

@@ -69,21 +69,21 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
     public float stepInterval = 0.55f;
 
     // Looking for the player is a scene search, so not every frame.
-    private const float SearchInterval = 1f;
-    private const float RepathInterval = 0.25f;
+    const float SearchInterval = 1f;
+    const float RepathInterval = 0.25f;
 
-    private readonly Interval breaths = new();
-    private readonly Interval steps = new();
-    private NavMeshAgent? agent;
-    private Animator? animator;
-    private AudioSource? voice;
-    private Vector3 home;
-    private Vector3 lastKnown;
-    private float lastSeen = float.NegativeInfinity;
-    private float nextAttack;
-    private float nextRepath;
-    private float nextSearch;
-    private float strollAt;
+    readonly Interval breaths = new();
+    readonly Interval steps = new();
+    NavMeshAgent? agent;
+    Animator? animator;
+    AudioSource? voice;
+    Vector3 home;
+    Vector3 lastKnown;
+    float lastSeen = float.NegativeInfinity;
+    float nextAttack;
+    float nextRepath;
+    float nextSearch;
+    float strollAt;
 
     public EnemyState state { get; private set; }
 
@@ -128,15 +128,15 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
         MakeNoise(Time.deltaTime);
     }
 
-    private bool Chasing() => Time.time - lastSeen <= chaseMemory;
+    bool Chasing() => Time.time - lastSeen <= chaseMemory;
 
-    private void Spot(FirstPersonController player)
+    void Spot(FirstPersonController player)
     {
         lastSeen = Time.time;
         lastKnown = player.transform.position;
     }
 
-    private FirstPersonController? FindTarget()
+    FirstPersonController? FindTarget()
     {
         if (target.IsAlive() && target!.isActiveAndEnabled) return target;
         if (Time.time < nextSearch) return null;
@@ -145,11 +145,11 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
         return target;
     }
 
-    private Vector3 Eye => transform.position + Vector3.UnitY * eyeHeight;
+    Vector3 Eye => transform.position + Vector3.UnitY * eyeHeight;
 
-    private static Vector3 Chest(FirstPersonController player) => (player.head ?? player.transform).position - Vector3.UnitY * 0.3f;
+    static Vector3 Chest(FirstPersonController player) => (player.head ?? player.transform).position - Vector3.UnitY * 0.3f;
 
-    private bool CanSee(FirstPersonController player)
+    bool CanSee(FirstPersonController player)
     {
         var toPlayer = Chest(player) - Eye;
         if (toPlayer.Length() > sightRange) return false;
@@ -162,14 +162,14 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
     }
 
     /// <summary>No solid collider other than the player's own stands between this enemy's eyes and the player.</summary>
-    private bool NothingBetween(FirstPersonController player)
+    bool NothingBetween(FirstPersonController player)
     {
         var toPlayer = Chest(player) - Eye;
         return !Physics.Raycast(Eye, toPlayer, out var hit, toPlayer.Length()) ||
                hit.collider.GetComponentInParent<FirstPersonController>() == player;
     }
 
-    private void Pursue(FirstPersonController player, bool knowsWhere)
+    void Pursue(FirstPersonController player, bool knowsWhere)
     {
         var agentNow = navAgent;
         var position = player.transform.position;
@@ -193,7 +193,7 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
         agentNow.SetDestination(knowsWhere ? position : lastKnown);
     }
 
-    private void Rest()
+    void Rest()
     {
         var agentNow = navAgent;
         agentNow.isStopped = false;
@@ -213,13 +213,13 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
         Show(strolling ? EnemyState.Wander : EnemyState.Idle);
     }
 
-    private void MakeNoise(float dt)
+    void MakeNoise(float dt)
     {
         if (breaths.Tick(dt, breathInterval)) FpsAudio.Play(voice, breathSound);
         if (navAgent.velocity.LengthSquared() > 0.01f && steps.Tick(dt, stepInterval)) FpsAudio.Play(voice, stepSound);
     }
 
-    private void Die()
+    void Die()
     {
         Show(EnemyState.Dead);
         navAgent.ResetPath();
@@ -228,14 +228,14 @@ public sealed class EnemyCharacter : Behaviour, IDamageable
         if (deadBody is not null) StartCoroutine(LeaveBody());
     }
 
-    private IEnumerator LeaveBody()
+    IEnumerator LeaveBody()
     {
         yield return new WaitForSeconds(deathSeconds);
         Instantiate(deadBody!, transform.position, transform.rotation, transform.parent);
         gameObject.SetActive(false);
     }
 
-    private void Show(EnemyState next)
+    void Show(EnemyState next)
     {
         if (next == state) return;
         state = next;

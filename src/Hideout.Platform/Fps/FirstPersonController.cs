@@ -91,15 +91,15 @@ public sealed class FirstPersonController : Behaviour, IDamageable
     public AudioClip[] tileSteps = [];
     public AudioClip[] waterSteps = [];
 
-    private readonly Breath breath = new();
-    private CharacterController? body;
-    private AudioSource? voice;
-    private float pitch;
-    private float fallSpeed;
-    private float sinceStep;
-    private float lastHitTime = float.NegativeInfinity;
-    private float painOffTime = float.PositiveInfinity;
-    private float weaponReadyTime;
+    readonly Breath breath = new();
+    CharacterController? body;
+    AudioSource? voice;
+    float pitch;
+    float fallSpeed;
+    float sinceStep;
+    float lastHitTime = float.NegativeInfinity;
+    float painOffTime = float.PositiveInfinity;
+    float weaponReadyTime;
 
     /// <summary>Raised right after a hit lowered the hit points, with the hit points taken.</summary>
     public event Action<float>? Damaged;
@@ -181,7 +181,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
         if (Time.time >= painOffTime) EndPain();
     }
 
-    private void Look()
+    void Look()
     {
         var yaw = transform.eulerAngles.Y + Input.GetAxis("Mouse X") * lookSensitivity;
         transform.rotation = MathX.Euler(0f, yaw, 0f);
@@ -189,7 +189,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
         if (head is not null) head.localRotation = MathX.Euler(pitch, 0f, 0f);
     }
 
-    private void HandleKeys()
+    void HandleKeys()
     {
         if (Input.GetButton("Fire1")) Fire();
         if (Input.GetKeyDown(reloadKey) && currentWeapon >= 0) weapons[currentWeapon].Reload();
@@ -202,7 +202,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
             if (Input.GetKeyDown(KeyCode.Alpha1 + i)) StartCoroutine(SelectWeapon(i));
     }
 
-    private void Walk(bool acting, float dt)
+    void Walk(bool acting, float dt)
     {
         var push = acting ? new Vector2(Input.GetAxis("Joystick Move X"), Input.GetAxis("Joystick Move Y")) : Vector2.Zero;
         if (push.Length() > 1f) push = Vector2.Normalize(push);
@@ -219,7 +219,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
         if (ctl.isGrounded) CountSteps(Vector2.Distance(new Vector2(before.X, before.Z), new Vector2(transform.position.X, transform.position.Z)));
     }
 
-    private void CountSteps(float walked)
+    void CountSteps(float walked)
     {
         sinceStep += walked;
         if (sinceStep < strideLength) return;
@@ -227,7 +227,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
         FpsAudio.PlayAny(voice, StepsFor(UnderFoot()));
     }
 
-    private Surface UnderFoot()
+    Surface UnderFoot()
     {
         if (breath.IsUnder(transform.position.Y + 0.05f)) return Surface.Water;
         var from = transform.position + Vector3.UnitY * 0.2f;
@@ -236,14 +236,14 @@ public sealed class FirstPersonController : Behaviour, IDamageable
             : Surface.Wood;
     }
 
-    private AudioClip[] StepsFor(Surface surface) => surface switch
+    AudioClip[] StepsFor(Surface surface) => surface switch
     {
         Surface.Tile => tileSteps,
         Surface.Water => waterSteps,
         _ => woodSteps,
     };
 
-    private void HoldBreath(float dt)
+    void HoldBreath(float dt)
     {
         var headHeight = (head ?? transform).position.Y;
         switch (breath.Hold(headHeight, dt, breathSeconds, 1f))
@@ -254,7 +254,7 @@ public sealed class FirstPersonController : Behaviour, IDamageable
     }
 
     /// <summary>Heals towards the maximum, landing on it exactly rather than a rounding off it.</summary>
-    private void Regenerate(float dt)
+    void Regenerate(float dt)
     {
         if (!regenerate || isDead || hitPoints >= regenerationLimit || hitPoints >= maxHitPoints) return;
         if (Time.time - lastHitTime < regenerationDelay || dt <= 0f) return;
@@ -263,21 +263,21 @@ public sealed class FirstPersonController : Behaviour, IDamageable
         Regenerated?.Invoke(hitPoints - before);
     }
 
-    private void FlashPain()
+    void FlashPain()
     {
         if (!painOverlay.IsAlive()) return;
         painOverlay!.SetActive(true);
         painOffTime = Time.time + painFlashSeconds;
     }
 
-    private void EndPain()
+    void EndPain()
     {
         painOffTime = float.PositiveInfinity;
         if (painOverlay.IsAlive()) painOverlay!.SetActive(false);
     }
 
     /// <summary>Only the weapon in hand is switched on.</summary>
-    private void Hold(int index)
+    void Hold(int index)
     {
         for (var i = 0; i < weapons.Length; i++) weapons[i].gameObject.SetActive(i == index);
         currentWeapon = index;

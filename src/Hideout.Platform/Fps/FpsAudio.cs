@@ -1,7 +1,7 @@
 namespace Hideout.Platform;
 
 /// <summary>The kit's sounds are one-shots over whatever a source already plays.</summary>
-internal static class FpsAudio
+static class FpsAudio
 {
     public static void Play(AudioSource? source, AudioClip? clip)
     {

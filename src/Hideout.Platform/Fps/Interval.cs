@@ -1,9 +1,9 @@
 namespace Hideout.Platform;
 
 /// <summary>A repeating countdown in game time, for sounds that come every so often.</summary>
-internal sealed class Interval
+sealed class Interval
 {
-    private float left;
+    float left;
 
     /// <summary>True once every <paramref name="seconds"/> of ticking.</summary>
     public bool Tick(float dt, float seconds)

@@ -6,7 +6,7 @@ namespace Hideout.Platform;
 /// </summary>
 public sealed class WaterVolume : Behaviour
 {
-    private Collider? volume;
+    Collider? volume;
 
     /// <summary>World height of the surface.</summary>
     public float surfaceHeight => volume.IsAlive() ? volume!.WorldShape().Bounds.Max.Y : float.NegativeInfinity;

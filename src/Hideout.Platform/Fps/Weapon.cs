@@ -46,8 +46,8 @@ public sealed class Weapon : Behaviour
     /// <summary>The trigger pulled on an empty magazine.</summary>
     public AudioClip? emptySound;
 
-    private AudioSource? source;
-    private float readyTime;
+    AudioSource? source;
+    float readyTime;
 
     public bool isReloading { get; private set; }
 
@@ -80,7 +80,7 @@ public sealed class Weapon : Behaviour
     // Putting the weapon away ends its sequences, the reload among them.
     protected internal override void OnDisable() => isReloading = false;
 
-    private void Shoot(Transform aim)
+    void Shoot(Transform aim)
     {
         var stray = MathX.Euler(Rand.Range(-spread, spread), Rand.Range(-spread, spread), 0f);
         var direction = Vector3.Transform(Vector3.UnitZ, aim.rotation * stray);
@@ -89,7 +89,7 @@ public sealed class Weapon : Behaviour
         hit.collider.GetComponentInParent<IDamageable>()?.ApplyDamage(damage);
     }
 
-    private IEnumerator Reloading()
+    IEnumerator Reloading()
     {
         isReloading = true;
         FpsAudio.Play(source, reloadSound);

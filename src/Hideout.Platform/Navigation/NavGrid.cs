@@ -9,13 +9,13 @@ namespace Hideout.Platform;
 public sealed class NavGrid
 {
     [Flags]
-    private enum Blocker : byte { None = 0, Baked = 1, Dynamic = 2 }
+    enum Blocker : byte { None = 0, Baked = 1, Dynamic = 2 }
 
     // Treats a line that passes this close (in line parameter) to a grid corner as going through it.
-    private const float CornerTolerance = 1e-5f;
+    const float CornerTolerance = 1e-5f;
 
     // One blocked cell of border all round, so a step from any cell needs no bounds check.
-    private readonly Blocker[] _blockers;
+    readonly Blocker[] _blockers;
 
     /// <summary>An all-walkable grid; <paramref name="origin"/> is the min corner and its Y the floor height.</summary>
     public NavGrid(Vector3 origin, float cellSize, int width, int height, float agentRadius = 0f)
@@ -158,12 +158,12 @@ public sealed class NavGrid
 
     internal int Stride => Width + 2;
 
-    private bool IsOpen(int index) => _blockers[index] == Blocker.None;
+    bool IsOpen(int index) => _blockers[index] == Blocker.None;
 
-    private (float X, float Z) ToGridSpace(Vector3 point) =>
+    (float X, float Z) ToGridSpace(Vector3 point) =>
         ((point.X - Origin.X) / CellSize, (point.Z - Origin.Z) / CellSize);
 
-    private void Mark(NavBox footprint, Blocker layer, bool blocked)
+    void Mark(NavBox footprint, Blocker layer, bool blocked)
     {
         // Cells that merely touch the grown footprint's edge stay free.
         var r = AgentRadius;
@@ -180,7 +180,7 @@ public sealed class NavGrid
     }
 
     /// <summary>Squared distance, in cells, from a grid-space point to the nearest point of a cell.</summary>
-    private static float DistanceSquaredToCell(float px, float pz, int x, int z)
+    static float DistanceSquaredToCell(float px, float pz, int x, int z)
     {
         var dx = Math.Clamp(px, x, x + 1) - px;
         var dz = Math.Clamp(pz, z, z + 1) - pz;
@@ -188,9 +188,9 @@ public sealed class NavGrid
     }
 
     /// <summary>One axis of a grid line walk: which way it steps and where it next crosses a cell edge.</summary>
-    private struct LineAxis
+    struct LineAxis
     {
-        private readonly float _delta;
+        readonly float _delta;
 
         public LineAxis(float start, float end)
         {

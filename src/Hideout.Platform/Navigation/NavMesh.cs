@@ -8,7 +8,7 @@ namespace Hideout.Platform;
 /// </summary>
 public sealed class NavMesh : IEngineSystem
 {
-    private PathFinder? finder;
+    PathFinder? finder;
 
     public static NavMesh Current => Engine.Current.GetSystem<NavMesh>();
 

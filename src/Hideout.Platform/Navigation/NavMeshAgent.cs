@@ -9,9 +9,9 @@ namespace Hideout.Platform;
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
-    private readonly List<Vector3> corners = [];
-    private int nextCorner;
-    private float currentSpeed;
+    readonly List<Vector3> corners = [];
+    int nextCorner;
+    float currentSpeed;
 
     public float speed = 3.5f;
 
@@ -99,7 +99,7 @@ public sealed class NavMeshAgent : Behaviour
         Face(velocity with { Y = 0f }, dt);
     }
 
-    private Vector3 Advance(Vector3 position, float travel)
+    Vector3 Advance(Vector3 position, float travel)
     {
         while (travel > 0f && nextCorner < corners.Count)
         {
@@ -119,7 +119,7 @@ public sealed class NavMeshAgent : Behaviour
         return position;
     }
 
-    private void Face(Vector3 heading, float dt)
+    void Face(Vector3 heading, float dt)
     {
         if (!updateRotation || heading.LengthSquared() < 1e-8f) return;
         transform.rotation = MathX.RotateTowards(transform.rotation, MathX.LookRotation(heading), angularSpeed * dt);

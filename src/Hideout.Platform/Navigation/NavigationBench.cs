@@ -10,12 +10,12 @@ namespace Hideout.Platform;
 public static class NavigationBench
 {
     internal const int Size = 100;
-    private const float CellSize = 0.5f;
-    private const int Corridor = 10;
-    private const int TimedSearches = 1000;
+    const float CellSize = 0.5f;
+    const int Corridor = 10;
+    const int TimedSearches = 1000;
 
     // Long enough for tiered compilation to have swapped in optimised code.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static void Run(TextWriter output)
     {

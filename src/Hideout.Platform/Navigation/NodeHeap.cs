@@ -4,10 +4,10 @@ namespace Hideout.Platform;
 /// Binary min-heap of cell indices for the A* open set, ordered by estimated total cost and then by
 /// remaining estimate, so ties go to the cell nearer the goal. Sized once for the whole grid.
 /// </summary>
-internal sealed class NodeHeap
+sealed class NodeHeap
 {
-    private readonly Entry[] _heap;
-    private readonly int[] _slot;
+    readonly Entry[] _heap;
+    readonly int[] _slot;
 
     public NodeHeap(int capacity)
     {
@@ -47,7 +47,7 @@ internal sealed class NodeHeap
         return top;
     }
 
-    private void SiftUp(Entry entry, int i)
+    void SiftUp(Entry entry, int i)
     {
         while (i > 0)
         {
@@ -60,13 +60,13 @@ internal sealed class NodeHeap
         Place(entry, i);
     }
 
-    private void Place(Entry entry, int i)
+    void Place(Entry entry, int i)
     {
         _heap[i] = entry;
         _slot[entry.Node] = i;
     }
 
-    private readonly struct Entry(int node, float total, float remaining)
+    readonly struct Entry(int node, float total, float remaining)
     {
         public readonly int Node = node;
 

@@ -8,18 +8,18 @@ namespace Hideout.Platform;
 /// </summary>
 public sealed class PathFinder
 {
-    private const float Diagonal = 1.41421356f;
+    const float Diagonal = 1.41421356f;
 
-    private static readonly (int X, int Z, float Cost)[] Moves =
+    static readonly (int X, int Z, float Cost)[] Moves =
     [
         (1, 0, 1f), (-1, 0, 1f), (0, 1, 1f), (0, -1, 1f),
         (1, 1, Diagonal), (1, -1, Diagonal), (-1, 1, Diagonal), (-1, -1, Diagonal),
     ];
 
-    private readonly NavGrid _grid;
-    private readonly NodeHeap _open;
-    private readonly Node[] _nodes;
-    private int _generation;
+    readonly NavGrid _grid;
+    readonly NodeHeap _open;
+    readonly Node[] _nodes;
+    int _generation;
 
     /// <param name="snapRadius">How far a start or goal off walkable ground may be moved onto it.</param>
     public PathFinder(NavGrid grid, float snapRadius = 1f)
@@ -59,7 +59,7 @@ public sealed class PathFinder
         return true;
     }
 
-    private bool TrySnap(Vector3 point, out int node, out Vector3 snapped)
+    bool TrySnap(Vector3 point, out int node, out Vector3 snapped)
     {
         if (!_grid.TryGetNearestWalkable(point, SnapRadius, out var cell))
         {
@@ -71,7 +71,7 @@ public sealed class PathFinder
         return true;
     }
 
-    private bool Search(int start, int goal)
+    bool Search(int start, int goal)
     {
         NextGeneration();
         _open.Clear();
@@ -110,7 +110,7 @@ public sealed class PathFinder
         return false;
     }
 
-    private void NextGeneration()
+    void NextGeneration()
     {
         if (_generation == int.MaxValue)
         {
@@ -120,7 +120,7 @@ public sealed class PathFinder
         _generation++;
     }
 
-    private static float Octile(int dx, int dz)
+    static float Octile(int dx, int dz)
     {
         dx = Math.Abs(dx);
         dz = Math.Abs(dz);
@@ -128,7 +128,7 @@ public sealed class PathFinder
     }
 
     /// <summary>Keeps a waypoint only where the line from the last kept one to the next is blocked.</summary>
-    private void Smooth(List<Vector3> path)
+    void Smooth(List<Vector3> path)
     {
         var kept = 0;
         for (var i = 1; i < path.Count - 1; i++)
@@ -140,7 +140,7 @@ public sealed class PathFinder
 
     /// <summary>A cell's search state, valid only while its stamp matches the current generation,
     /// which saves clearing every cell before each search.</summary>
-    private struct Node(int stamp, float cost, int parent)
+    struct Node(int stamp, float cost, int parent)
     {
         public readonly int Stamp = stamp;
         public readonly float Cost = cost;

@@ -11,7 +11,7 @@ namespace Hideout.Platform;
 /// references into the copied tree point at the copies, references outside it stay; lists, arrays and
 /// [EditorData] records are copied deeply; assets and delegates are shared.
 /// </summary>
-internal static class ObjectCloner
+static class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> dataFields = new();
 

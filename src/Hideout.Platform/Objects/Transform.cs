@@ -10,11 +10,11 @@ public sealed class Transform : Component
     internal readonly List<Transform> children = [];
 
     // Stamps come from one counter for every thread's engines, so a stamp never repeats.
-    private static long lastStamp;
-    private long stamp;
-    private Vector3 localPositionValue;
-    private Quaternion localRotationValue = Quaternion.Identity;
-    private Vector3 localScaleValue = Vector3.One;
+    static long lastStamp;
+    long stamp;
+    Vector3 localPositionValue;
+    Quaternion localRotationValue = Quaternion.Identity;
+    Vector3 localScaleValue = Vector3.One;
 
     public Transform? parent { get; private set; }
 
@@ -42,7 +42,7 @@ public sealed class Transform : Component
     /// </summary>
     internal long Stamp => stamp;
 
-    private void Touch() => stamp = Interlocked.Increment(ref lastStamp);
+    void Touch() => stamp = Interlocked.Increment(ref lastStamp);
 
     public Transform root
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hideout.Platform;
 
 /// <summary>World-space axis-aligned box used to cull shape tests.</summary>
-internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
+readonly record struct Aabb(Vector3 Min, Vector3 Max)
 {
     public static Aabb Around(Vector3 a, Vector3 b, float radius) =>
         new(Vector3.Min(a, b) - new Vector3(radius), Vector3.Max(a, b) + new Vector3(radius));

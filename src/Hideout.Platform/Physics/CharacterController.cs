@@ -9,13 +9,13 @@ namespace Hideout.Platform;
 public sealed class CharacterController : Collider
 {
     // Pushes out of an overlap a hair further than needed so the next test starts clear.
-    private const float Skin = 1e-4f;
-    private const int MaxContacts = 4;
+    const float Skin = 1e-4f;
+    const int MaxContacts = 4;
 
     // Rises this much above the step offset so a ledge of exactly that height is cleared.
-    private const float StepClearance = 0.01f;
+    const float StepClearance = 0.01f;
 
-    private readonly List<PhysicsWorld.Entry> nearby = [];
+    readonly List<PhysicsWorld.Entry> nearby = [];
 
     public float radius = 0.4f;
     public float height = 1.8f;
@@ -57,7 +57,7 @@ public sealed class CharacterController : Collider
 
     internal override Shape WorldShape() => ShapeAt(transform.position);
 
-    private Shape ShapeAt(Vector3 position)
+    Shape ShapeAt(Vector3 position)
     {
         var c = position + center;
         var half = new Vector3(0f, MathF.Max(0f, height * 0.5f - radius), 0f);
@@ -68,7 +68,7 @@ public sealed class CharacterController : Collider
     /// Up by the step height, across, and back down; kept only if it got further and what it came
     /// down on is no higher than the step offset above where it started.
     /// </summary>
-    private bool TryStepUp(Vector3 start, Vector3 horizontal, Vector3 blocked, out Vector3 stepped)
+    bool TryStepUp(Vector3 start, Vector3 horizontal, Vector3 blocked, out Vector3 stepped)
     {
         var ignored = CollisionFlags.None;
         var raised = Slide(start, new Vector3(0f, stepOffset + StepClearance, 0f), ref ignored);
@@ -80,13 +80,13 @@ public sealed class CharacterController : Collider
         return lowest.Y <= start.Y + stepOffset + StepClearance;
     }
 
-    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     /// <summary>
     /// Collide and slide: out of anything it starts in, then along the motion to the first touch,
     /// and on with what is left of the motion turned along the surface touched.
     /// </summary>
-    private Vector3 Slide(Vector3 position, Vector3 delta, ref CollisionFlags flags)
+    Vector3 Slide(Vector3 position, Vector3 delta, ref CollisionFlags flags)
     {
         var groundY = MathF.Cos(slopeLimit * MathX.Deg2Rad);
         var vertical = delta.X == 0f && delta.Z == 0f;
@@ -117,18 +117,18 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Walking climbs ground along its slope; anything steeper only turns the walk level, so ledges are climbed by stepping alone.</summary>
-    private static Vector3 Redirect(Vector3 rest, Vector3 normal, CollisionFlags touched)
+    static Vector3 Redirect(Vector3 rest, Vector3 normal, CollisionFlags touched)
     {
         var along = touched == CollisionFlags.Sides ? Vector3.Normalize(normal with { Y = 0f }) : normal;
         var into = Vector3.Dot(rest, along);
         return into < 0f ? rest - along * into : rest;
     }
 
-    private static CollisionFlags Classify(Vector3 normal, float groundY) =>
+    static CollisionFlags Classify(Vector3 normal, float groundY) =>
         normal.Y >= groundY ? CollisionFlags.Below : normal.Y <= -groundY ? CollisionFlags.Above : CollisionFlags.Sides;
 
     /// <summary>How much of the motion is free: samples a quarter radius apart, then halves in on the first touch.</summary>
-    private float Sweep(Vector3 position, Vector3 delta, out Vector3 normal)
+    float Sweep(Vector3 position, Vector3 delta, out Vector3 normal)
     {
         var samples = Math.Max(1, (int)MathF.Ceiling(delta.Length() / (radius * 0.25f)));
         var clear = 0f;
@@ -154,7 +154,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Something moved into the character: push it out the way it would have been stopped.</summary>
-    private Vector3 PushOutOfOverlaps(Vector3 position, float groundY, ref CollisionFlags flags)
+    Vector3 PushOutOfOverlaps(Vector3 position, float groundY, ref CollisionFlags flags)
     {
         for (var pass = 0; pass < 4 && Deepest(position, out var normal, out var depth); pass++)
         {
@@ -171,7 +171,7 @@ public sealed class CharacterController : Collider
         return position;
     }
 
-    private bool Deepest(Vector3 position, out Vector3 normal, out float depth)
+    bool Deepest(Vector3 position, out Vector3 normal, out float depth)
     {
         var shape = ShapeAt(position);
         normal = default;
@@ -183,7 +183,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>The solids the motion could reach, leaving out the character's own hierarchy.</summary>
-    private void CollectNearby(Vector3 position, float distance)
+    void CollectNearby(Vector3 position, float distance)
     {
         nearby.Clear();
         var bounds = ShapeAt(position).Bounds;

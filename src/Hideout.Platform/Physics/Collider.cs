@@ -22,9 +22,9 @@ public abstract class Collider : Component
     /// <summary>Whether its shape changed since the last trigger pass, which tests again only the pairs of such colliders.</summary>
     internal bool movedSincePairs;
 
-    private Shape shape;
-    private long shapeStamp = -1;
-    private ShapeInputs shapeInputs;
+    Shape shape;
+    long shapeStamp = -1;
+    ShapeInputs shapeInputs;
 
     /// <summary>Enabled, on an active live object.</summary>
     internal bool IsActive => Placement(out _);
@@ -56,7 +56,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>Whether it is active, and the newest change to its placement, from one walk up the hierarchy.</summary>
-    private bool Placement(out long stamp)
+    bool Placement(out long stamp)
     {
         stamp = 0;
         if (!enabled || destroyed || !gameObject.isLive) return false;

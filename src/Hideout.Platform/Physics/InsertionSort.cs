@@ -1,7 +1,7 @@
 namespace Hideout.Platform;
 
 /// <summary>A stable in-place sort that costs one pass over a list already nearly in order.</summary>
-internal static class InsertionSort
+static class InsertionSort
 {
     public static void Run<T>(Span<T> items, Comparison<T> compare)
     {

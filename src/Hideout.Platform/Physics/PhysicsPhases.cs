@@ -5,7 +5,7 @@ namespace Hideout.Platform;
 /// <summary>Time the physics steps spent per phase, summed since the last <see cref="Reset"/>.</summary>
 public sealed class PhysicsPhases
 {
-    private long sync, pairs, contacts;
+    long sync, pairs, contacts;
 
     public int Steps { get; private set; }
 

@@ -9,21 +9,21 @@ namespace Hideout.Platform;
 /// it, and the trigger pass after each physics step. Colliders that did not move keep their shapes,
 /// and a step in which nothing changed keeps the last pairs.
 /// </summary>
-internal sealed class PhysicsWorld : IPhysicsSystem
+sealed class PhysicsWorld : IPhysicsSystem
 {
     // Queries walk the snapshot in this order and resolve ties by it, so it stays as it is.
-    private static readonly Comparison<Entry> ByMinX = static (a, b) => Order(a.Collider, b.Collider);
+    static readonly Comparison<Entry> ByMinX = static (a, b) => Order(a.Collider, b.Collider);
 
-    private readonly List<Collider> registered = [];
-    private readonly List<Entry> entries = [];
-    private readonly TriggerSweep sweep = new();
-    private readonly List<(Collider First, Collider Second)> pairs = [];
-    private readonly TriggerContacts contacts = new();
-    private int nextId;
-    private int membership;
-    private int snapshotFrame = -1;
-    private bool stale = true;
-    private bool pairsStale = true;
+    readonly List<Collider> registered = [];
+    readonly List<Entry> entries = [];
+    readonly TriggerSweep sweep = new();
+    readonly List<(Collider First, Collider Second)> pairs = [];
+    readonly TriggerContacts contacts = new();
+    int nextId;
+    int membership;
+    int snapshotFrame = -1;
+    bool stale = true;
+    bool pairsStale = true;
 
     internal readonly record struct Entry(Collider Collider, Shape Shape);
 
@@ -111,7 +111,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     /// <summary>Drops what left, refreshes what moved and adds what arrived; true when anything changed.</summary>
-    private bool Refresh()
+    bool Refresh()
     {
         var changed = stale;
         var span = CollectionsMarshal.AsSpan(entries);

@@ -6,9 +6,9 @@ namespace Hideout.Platform;
 /// A collider's world shape: an oriented box, or a capsule (a segment with a radius; a sphere is a
 /// capsule whose segment is a point). Two kinds keep the pair tests few.
 /// </summary>
-internal readonly struct Shape
+readonly struct Shape
 {
-    private Shape(bool isBox, Vector3 center, Quaternion rotation, Vector3 halfSize, Vector3 a, Vector3 b, float radius, Aabb bounds)
+    Shape(bool isBox, Vector3 center, Quaternion rotation, Vector3 halfSize, Vector3 a, Vector3 b, float radius, Aabb bounds)
     {
         IsBox = isBox;
         Center = center;

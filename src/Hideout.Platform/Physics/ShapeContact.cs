@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Hideout.Platform;
 
 /// <summary>Overlap and penetration tests between world shapes.</summary>
-internal static class ShapeContact
+static class ShapeContact
 {
-    private const float Epsilon = 1e-6f;
+    const float Epsilon = 1e-6f;
 
     public static bool Overlap(in Shape a, in Shape b)
     {
@@ -78,7 +78,7 @@ internal static class ShapeContact
     public static float PointBoxDistance(Vector3 local, Vector3 half) =>
         Vector3.Distance(local, Vector3.Clamp(local, -half, half));
 
-    private static float SegmentBoxDistance(Vector3 a, Vector3 b, in Shape box)
+    static float SegmentBoxDistance(Vector3 a, Vector3 b, in Shape box)
     {
         var p0 = box.ToBoxSpace(a);
         var p1 = box.ToBoxSpace(b);
@@ -89,7 +89,7 @@ internal static class ShapeContact
     /// Where on a box-space segment the box is nearest. The distance to a box is convex along a line,
     /// so a golden-section search finds it without case analysis.
     /// </summary>
-    private static float ClosestParameter(Vector3 p0, Vector3 p1, Vector3 half)
+    static float ClosestParameter(Vector3 p0, Vector3 p1, Vector3 half)
     {
         const float ratio = 0.618034f;
         if (Vector3.DistanceSquared(p0, p1) <= Epsilon) return 0f;
@@ -116,7 +116,7 @@ internal static class ShapeContact
         return (lo + hi) * 0.5f;
     }
 
-    private static bool CapsuleOutOfBox(in Shape capsule, in Shape box, out Vector3 normal, out float depth)
+    static bool CapsuleOutOfBox(in Shape capsule, in Shape box, out Vector3 normal, out float depth)
     {
         var half = box.HalfSize;
         var p0 = box.ToBoxSpace(capsule.A);
@@ -147,7 +147,7 @@ internal static class ShapeContact
         return true;
     }
 
-    private static Vector3 Axis(int axis, float sign)
+    static Vector3 Axis(int axis, float sign)
     {
         var v = Vector3.Zero;
         v[axis] = sign;
@@ -155,7 +155,7 @@ internal static class ShapeContact
     }
 
     /// <summary>Separating-axis test of two oriented boxes: 3 + 3 face axes and 9 edge-pair axes.</summary>
-    private static bool BoxesOverlap(in Shape a, in Shape b)
+    static bool BoxesOverlap(in Shape a, in Shape b)
     {
         Span<Vector3> axesA = [a.BoxDirectionToWorld(Vector3.UnitX), a.BoxDirectionToWorld(Vector3.UnitY), a.BoxDirectionToWorld(Vector3.UnitZ)];
         Span<Vector3> axesB = [b.BoxDirectionToWorld(Vector3.UnitX), b.BoxDirectionToWorld(Vector3.UnitY), b.BoxDirectionToWorld(Vector3.UnitZ)];
@@ -174,10 +174,10 @@ internal static class ShapeContact
         return true;
     }
 
-    private static bool Separated(Vector3 axis, in Shape a, ReadOnlySpan<Vector3> axesA, in Shape b, ReadOnlySpan<Vector3> axesB, Vector3 between) =>
+    static bool Separated(Vector3 axis, in Shape a, ReadOnlySpan<Vector3> axesA, in Shape b, ReadOnlySpan<Vector3> axesB, Vector3 between) =>
         MathF.Abs(Vector3.Dot(between, axis)) > Reach(axis, a.HalfSize, axesA) + Reach(axis, b.HalfSize, axesB);
 
-    private static float Reach(Vector3 axis, Vector3 half, ReadOnlySpan<Vector3> axes) =>
+    static float Reach(Vector3 axis, Vector3 half, ReadOnlySpan<Vector3> axes) =>
         half.X * MathF.Abs(Vector3.Dot(axes[0], axis)) +
         half.Y * MathF.Abs(Vector3.Dot(axes[1], axis)) +
         half.Z * MathF.Abs(Vector3.Dot(axes[2], axis));

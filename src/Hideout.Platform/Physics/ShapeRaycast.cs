@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hideout.Platform;
 
 /// <summary>Ray tests against world shapes. A ray that starts inside a shape does not hit it.</summary>
-internal static class ShapeRaycast
+static class ShapeRaycast
 {
     /// <param name="direction">Unit length.</param>
     public static bool Hit(in Shape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal) =>
@@ -11,7 +11,7 @@ internal static class ShapeRaycast
             ? HitBox(shape, origin, direction, maxDistance, out distance, out normal)
             : HitCapsule(shape, origin, direction, maxDistance, out distance, out normal);
 
-    private static bool HitBox(in Shape box, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    static bool HitBox(in Shape box, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         var o = box.ToBoxSpace(origin);
         var d = Vector3.Transform(direction, Quaternion.Inverse(box.Rotation));
@@ -45,7 +45,7 @@ internal static class ShapeRaycast
         return true;
     }
 
-    private static bool HitCapsule(in Shape capsule, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    static bool HitCapsule(in Shape capsule, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = maxDistance;
         normal = default;
@@ -59,7 +59,7 @@ internal static class ShapeRaycast
         return hit;
     }
 
-    private static bool HitSphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
+    static bool HitSphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
     {
         var m = origin - center;
         var b = Vector3.Dot(m, direction);
@@ -73,7 +73,7 @@ internal static class ShapeRaycast
         return true;
     }
 
-    private static bool HitCylinder(in Shape capsule, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
+    static bool HitCylinder(in Shape capsule, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
     {
         var axis = capsule.B - capsule.A;
         var length = axis.Length();

@@ -4,17 +4,17 @@ namespace Hideout.Platform;
 /// Remembers which collider pairs touched in the last physics step and tells both objects'
 /// behaviours what changed: exits first, then enters and stays.
 /// </summary>
-internal sealed class TriggerContacts
+sealed class TriggerContacts
 {
-    private static readonly Comparison<(Collider First, Collider Second)> ById = static (x, y) =>
+    static readonly Comparison<(Collider First, Collider Second)> ById = static (x, y) =>
         x.First.id != y.First.id ? x.First.id.CompareTo(y.First.id) : x.Second.id.CompareTo(y.Second.id);
 
-    private static readonly Action<(Behaviour Receiver, Collider Other)> enter = static c => c.Receiver.OnTriggerEnter(c.Other);
-    private static readonly Action<(Behaviour Receiver, Collider Other)> stay = static c => c.Receiver.OnTriggerStay(c.Other);
-    private static readonly Action<(Behaviour Receiver, Collider Other)> exit = static c => c.Receiver.OnTriggerExit(c.Other);
+    static readonly Action<(Behaviour Receiver, Collider Other)> enter = static c => c.Receiver.OnTriggerEnter(c.Other);
+    static readonly Action<(Behaviour Receiver, Collider Other)> stay = static c => c.Receiver.OnTriggerStay(c.Other);
+    static readonly Action<(Behaviour Receiver, Collider Other)> exit = static c => c.Receiver.OnTriggerExit(c.Other);
 
-    private readonly List<(Collider First, Collider Second)> touching = [];
-    private readonly List<Component> receivers = [];
+    readonly List<(Collider First, Collider Second)> touching = [];
+    readonly List<Component> receivers = [];
 
     /// <summary>Orders a step's pairs the way <see cref="Report"/> wants them.</summary>
     public static void Sort(List<(Collider First, Collider Second)> pairs) => pairs.Sort(ById);
@@ -36,19 +36,19 @@ internal sealed class TriggerContacts
         touching.AddRange(now);
     }
 
-    private static bool Find(List<(Collider First, Collider Second)> sorted, (Collider, Collider) pair, ref int from)
+    static bool Find(List<(Collider First, Collider Second)> sorted, (Collider, Collider) pair, ref int from)
     {
         while (from < sorted.Count && ById(sorted[from], pair) < 0) from++;
         return from < sorted.Count && ById(sorted[from], pair) == 0;
     }
 
-    private void Tell((Collider First, Collider Second) pair, Action<(Behaviour, Collider)> call, string callback)
+    void Tell((Collider First, Collider Second) pair, Action<(Behaviour, Collider)> call, string callback)
     {
         Tell(pair.First.gameObject, pair.Second, call, callback);
         Tell(pair.Second.gameObject, pair.First, call, callback);
     }
 
-    private void Tell(GameObject receiver, Collider other, Action<(Behaviour, Collider)> call, string callback)
+    void Tell(GameObject receiver, Collider other, Action<(Behaviour, Collider)> call, string callback)
     {
         var world = Engine.Current.World;
         // A copy, since a callback may add or remove components; never nested, so one list serves.

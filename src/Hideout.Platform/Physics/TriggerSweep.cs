@@ -9,22 +9,22 @@ namespace Hideout.Platform;
 /// pair, and solids are only ever matched against triggers. Pairs of colliders that did not move keep
 /// the last pass's answer.
 /// </summary>
-internal sealed class TriggerSweep
+sealed class TriggerSweep
 {
-    private static readonly Comparison<Item> ByMin = static (a, b) =>
+    static readonly Comparison<Item> ByMin = static (a, b) =>
         a.Min != b.Min ? a.Min.CompareTo(b.Min) : a.Collider.id.CompareTo(b.Collider.id);
 
-    private readonly List<Item> items = [];
+    readonly List<Item> items = [];
     // The items whose span along the axis may still reach the next one: all of them, and the moved ones.
-    private readonly List<Item> open = [];
-    private readonly List<Item> openTriggers = [];
-    private readonly List<Item> openMoved = [];
-    private readonly List<Item> openMovedTriggers = [];
-    private int axis = -1;
-    private int gathered = -1;
+    readonly List<Item> open = [];
+    readonly List<Item> openTriggers = [];
+    readonly List<Item> openMoved = [];
+    readonly List<Item> openMovedTriggers = [];
+    int axis = -1;
+    int gathered = -1;
 
     // The collider's flags ride along, as reading them from each collider would cost a cache miss apiece.
-    private readonly record struct Item(Collider Collider, float Min, float Max, bool IsTrigger, bool Moved);
+    readonly record struct Item(Collider Collider, float Min, float Max, bool IsTrigger, bool Moved);
 
     /// <summary>
     /// Turns the last pass's <paramref name="pairs"/> into this one's: the touching pairs, each with
@@ -60,13 +60,13 @@ internal sealed class TriggerSweep
             if (item.Moved) item.Collider.movedSincePairs = false;
     }
 
-    private static bool Kept(Collider collider) => collider.inSnapshot && !collider.movedSincePairs;
+    static bool Kept(Collider collider) => collider.inSnapshot && !collider.movedSincePairs;
 
     /// <summary>
     /// The items along the widest axis; when the same colliders take part as last time, the axis and
     /// the order stay and only the moved ones change.
     /// </summary>
-    private void Gather(List<PhysicsWorld.Entry> entries, int membership)
+    void Gather(List<PhysicsWorld.Entry> entries, int membership)
     {
         if (membership != gathered)
         {
@@ -87,14 +87,14 @@ internal sealed class TriggerSweep
         InsertionSort.Run(span, ByMin);
     }
 
-    private Item ItemOf(Collider collider)
+    Item ItemOf(Collider collider)
     {
         var bounds = collider.Shape.Bounds;
         return new Item(collider, bounds.Min[axis], bounds.Max[axis], collider.isTrigger, collider.movedSincePairs);
     }
 
     /// <summary>Pairs the item with every open one that still reaches it, closing those that no longer do.</summary>
-    private static void Meet(List<Item> candidates, Item item, List<(Collider First, Collider Second)> pairs)
+    static void Meet(List<Item> candidates, Item item, List<(Collider First, Collider Second)> pairs)
     {
         var kept = 0;
         var span = CollectionsMarshal.AsSpan(candidates);
@@ -107,7 +107,7 @@ internal sealed class TriggerSweep
         candidates.RemoveRange(kept, candidates.Count - kept);
     }
 
-    private static void Test(Item first, Item second, List<(Collider First, Collider Second)> pairs)
+    static void Test(Item first, Item second, List<(Collider First, Collider Second)> pairs)
     {
         var (a, b) = (first.Collider, second.Collider);
         if ((!first.Moved && !second.Moved) || a.gameObject == b.gameObject) return;
@@ -118,7 +118,7 @@ internal sealed class TriggerSweep
     }
 
     /// <summary>The axis along which the colliders' centres vary most.</summary>
-    private static int WidestAxis(List<PhysicsWorld.Entry> entries)
+    static int WidestAxis(List<PhysicsWorld.Entry> entries)
     {
         if (entries.Count == 0) return 0;
         var sum = Vector3.Zero;

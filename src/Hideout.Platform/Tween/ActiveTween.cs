@@ -6,7 +6,7 @@ namespace Hideout.Platform;
 /// One running tween: after its delay it takes the object's current value as its start and eases it to the target.
 /// A turn's target angles are brought within 180 degrees of the start, so each angle goes the shorter way.
 /// </summary>
-internal sealed class ActiveTween(GameObject target, TweenKind kind, Vector3 goal, float duration, float delay, EaseType ease)
+sealed class ActiveTween(GameObject target, TweenKind kind, Vector3 goal, float duration, float delay, EaseType ease)
 {
     Vector3 from;
     Vector3 to;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hideout.Platform;
 
 /// <summary>One option of the open dropdown's list; a click on it picks the option and closes the list.</summary>
-internal sealed record DropdownRow(Dropdown dropdown, int index) : IPointerTarget
+sealed record DropdownRow(Dropdown dropdown, int index) : IPointerTarget
 {
     public bool AcceptsPointer => dropdown.IsInteractable();
 

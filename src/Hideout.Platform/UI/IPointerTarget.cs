@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hideout.Platform;
 
 /// <summary>Something the pointer acts on: a widget, a joystick, a row of an open dropdown. Points are in window pixels.</summary>
-internal interface IPointerTarget
+interface IPointerTarget
 {
     /// <summary>Whether it reacts now; one that does not still catches the pointer, so nothing beneath reacts either.</summary>
     bool AcceptsPointer { get; }

@@ -4,7 +4,7 @@ namespace Hideout.Platform;
 /// A laid-out rectangle in its own local space (reference units, y up: x, y of the lower-left corner, width, height),
 /// with the mapping of that space to window pixels: pixel = (ox + sx * x, oy - sy * y).
 /// </summary>
-internal readonly record struct UiFrame(float x, float y, float width, float height, float ox, float oy, float sx, float sy)
+readonly record struct UiFrame(float x, float y, float width, float height, float ox, float oy, float sx, float sy)
 {
     /// <summary>Height of the reference space; its width follows the window's shape.</summary>
     public const float ReferenceHeight = 720f;

@@ -6,7 +6,7 @@ namespace Hideout.Platform;
 /// Lays out every live canvas into draw items in draw order, each knowing the widget the pointer reaches through it,
 /// and finds the topmost item under a point by the same walk without making the items, as that runs every frame.
 /// </summary>
-internal static class UiLayout
+static class UiLayout
 {
     public static List<UiDrawItem> Build(UiSystem ui)
     {
@@ -122,16 +122,37 @@ internal static class UiLayout
             {
                 Image img => new UiDrawItem
                 {
-                    Kind = UiDrawKind.Image, Texture = img.texture, FillAmount = img.fillAmount, FillMethod = img.fillMethod,
-                    FillOrigin = img.fillOrigin, FillClockwise = img.fillClockwise,
-                    OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha), OutlineWidth = img.outlineWidth * frame.sy,
-                    SortingOrder = order, Rect = look.Rect, Color = look.Color, State = look.State, Source = g, Target = target, Raycast = look.Raycast,
+                    Kind = UiDrawKind.Image,
+                    Texture = img.texture,
+                    FillAmount = img.fillAmount,
+                    FillMethod = img.fillMethod,
+                    FillOrigin = img.fillOrigin,
+                    FillClockwise = img.fillClockwise,
+                    OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha),
+                    OutlineWidth = img.outlineWidth * frame.sy,
+                    SortingOrder = order,
+                    Rect = look.Rect,
+                    Color = look.Color,
+                    State = look.State,
+                    Source = g,
+                    Target = target,
+                    Raycast = look.Raycast,
                 },
                 Text text => new UiDrawItem
                 {
-                    Kind = UiDrawKind.Text, Text = text.text, Font = text.font, FontSize = text.fontSize * frame.sy,
-                    Alignment = text.alignment, Wrap = text.wrap,
-                    SortingOrder = order, Rect = look.Rect, Color = look.Color, State = look.State, Source = g, Target = target, Raycast = look.Raycast,
+                    Kind = UiDrawKind.Text,
+                    Text = text.text,
+                    Font = text.font,
+                    FontSize = text.fontSize * frame.sy,
+                    Alignment = text.alignment,
+                    Wrap = text.wrap,
+                    SortingOrder = order,
+                    Rect = look.Rect,
+                    Color = look.Color,
+                    State = look.State,
+                    Source = g,
+                    Target = target,
+                    Raycast = look.Raycast,
                 },
                 _ => throw new ArgumentException("only images and texts are laid out", nameof(g)),
             });
@@ -149,16 +170,29 @@ internal static class UiLayout
                 var at = rows.At(i);
                 items.Add(new UiDrawItem
                 {
-                    Kind = UiDrawKind.Image, SortingOrder = int.MaxValue, Rect = at, Color = Final(plate * d.colors.For(state), 1f),
-                    OutlineColor = border?.outlineColor ?? Color.clear, OutlineWidth = (border?.outlineWidth ?? 0f) * rows.Frame.sy,
-                    State = state, Target = row, Raycast = true,
+                    Kind = UiDrawKind.Image,
+                    SortingOrder = int.MaxValue,
+                    Rect = at,
+                    Color = Final(plate * d.colors.For(state), 1f),
+                    OutlineColor = border?.outlineColor ?? Color.clear,
+                    OutlineWidth = (border?.outlineWidth ?? 0f) * rows.Frame.sy,
+                    State = state,
+                    Target = row,
+                    Raycast = true,
                 });
                 float inset = 12f * rows.Frame.sy;
                 items.Add(new UiDrawItem
                 {
-                    Kind = UiDrawKind.Text, SortingOrder = int.MaxValue, Rect = at with { x = at.x + inset, width = at.width - 2f * inset },
-                    Color = caption?.color ?? Color.white, State = state, Text = d.options[i], Font = caption?.font,
-                    FontSize = (caption?.fontSize ?? 22f) * rows.Frame.sy, Alignment = TextAnchor.MiddleLeft, Wrap = false,
+                    Kind = UiDrawKind.Text,
+                    SortingOrder = int.MaxValue,
+                    Rect = at with { x = at.x + inset, width = at.width - 2f * inset },
+                    Color = caption?.color ?? Color.white,
+                    State = state,
+                    Text = d.options[i],
+                    Font = caption?.font,
+                    FontSize = (caption?.fontSize ?? 22f) * rows.Frame.sy,
+                    Alignment = TextAnchor.MiddleLeft,
+                    Wrap = false,
                 });
             }
         }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hideout.Desktop.Audio;
+using Hideout.Desktop.Fonts;
 using Hideout.Desktop.Host;
 using Hideout.Desktop.Rendering;
-using Hideout.Desktop.Fonts;
 using Raylib_cs;
 
 namespace Hideout.Desktop.Tests.Harness.Bench;
@@ -14,14 +14,14 @@ namespace Hideout.Desktop.Tests.Harness.Bench;
 /// </summary>
 public static class BareBench
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
-    private const float FieldOfView = 60f;
+    const int WindowWidth = 1280;
+    const int WindowHeight = 720;
+    const float FieldOfView = 60f;
 
     // Scene time moves a fixed step per frame so every run draws the same frames.
-    private const float SceneStep = 1f / 60f;
+    const float SceneStep = 1f / 60f;
 
-    private static readonly Color BoneWhite = new(230, 223, 207, 255);
+    static readonly Color BoneWhite = new(230, 223, 207, 255);
 
     public static int Run(string[] args)
     {
@@ -45,7 +45,7 @@ public static class BareBench
         return 0;
     }
 
-    private static void Measure(BenchOptions options)
+    static void Measure(BenchOptions options)
     {
         using var shader = new LightingShader();
         using var meshes = new MeshLibrary();
@@ -89,7 +89,7 @@ public static class BareBench
         Report(options, scene, target, audio, FrameStats.Of(times), (double)drawn / options.Frames);
     }
 
-    private static void DrawFrame(BenchView view, RenderTargetScaler target, FontSet fonts, string label, float seconds)
+    static void DrawFrame(BenchView view, RenderTargetScaler target, FontSet fonts, string label, float seconds)
     {
         target.Begin();
         view.Draw(seconds, FieldOfView, (float)target.Width / target.Height);
@@ -101,7 +101,7 @@ public static class BareBench
         Raylib.DrawTextEx(font, label, new Vector2(48f, 48f) * scale, size, 0f, BoneWhite);
     }
 
-    private static void Report(BenchOptions options, DemoScene scene, RenderTargetScaler target, RaylibAudioOutput audio, FrameStats stats, double drawnPerFrame)
+    static void Report(BenchOptions options, DemoScene scene, RenderTargetScaler target, RaylibAudioOutput audio, FrameStats stats, double drawnPerFrame)
     {
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         FormattableString[] lines =
@@ -118,5 +118,5 @@ public static class BareBench
             Console.WriteLine($"screenshot: {Path.GetFullPath(path)}");
     }
 
-    private static void Warn(string message) => Console.Error.WriteLine($"warning: {message}");
+    static void Warn(string message) => Console.Error.WriteLine($"warning: {message}");
 }

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>A demo prop made ready to draw: its device data and its bounding sphere in engine space.</summary>
-internal sealed unsafe class BenchDrawable(DemoProp prop, Mesh mesh, Material material)
+sealed unsafe class BenchDrawable(DemoProp prop, Mesh mesh, Material material)
 {
     public DemoProp Prop { get; } = prop;
 

@@ -38,6 +38,6 @@ public sealed record BenchOptions(int Frames, int Quality, string? ScreenshotPat
         return options;
     }
 
-    private static bool TryNumber(string text, out int number) =>
+    static bool TryNumber(string text, out int number) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
 }

@@ -5,15 +5,15 @@ using Raylib_cs;
 namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>The demo scene made ready for drawing once, then drawn at any moment of its walk.</summary>
-internal sealed class BenchView
+sealed class BenchView
 {
-    private readonly DemoScene scene;
-    private readonly LightingShader shader;
-    private readonly BenchDrawable[] drawables;
-    private readonly List<(uint Texture, float Distance, int Index)> visible = [];
-    private readonly PointLightData[] lights;
-    private readonly float[] strengths;
-    private readonly Color clearColor;
+    readonly DemoScene scene;
+    readonly LightingShader shader;
+    readonly BenchDrawable[] drawables;
+    readonly List<(uint Texture, float Distance, int Index)> visible = [];
+    readonly PointLightData[] lights;
+    readonly float[] strengths;
+    readonly Color clearColor;
 
     public BenchView(DemoScene scene, LightingShader shader, MeshLibrary meshes, MaterialLibrary materials)
     {
@@ -62,7 +62,7 @@ internal sealed class BenchView
 
     // Grouped by texture, since changing it costs the rasteriser dearly; near to far within a
     // group, so the depth test throws away hidden pixels before the costly lighting runs.
-    private List<(uint Texture, float Distance, int Index)> Visible(ViewFrustum frustum, Vector3 eye)
+    List<(uint Texture, float Distance, int Index)> Visible(ViewFrustum frustum, Vector3 eye)
     {
         visible.Clear();
         for (var i = 0; i < drawables.Length; i++)

@@ -11,17 +11,17 @@ namespace Hideout.Desktop.Tests.Harness.Bench;
 /// </summary>
 public sealed class DemoScene
 {
-    private const float RoomDepth = 6f;
-    private const int RoomsPerSide = 5;
-    private const float CorridorHalfWidth = 1.5f;
-    private const float HouseHalfWidth = 7.5f;
-    private const float WalkSpeed = 1.3f;
+    const float RoomDepth = 6f;
+    const int RoomsPerSide = 5;
+    const float CorridorHalfWidth = 1.5f;
+    const float HouseHalfWidth = 7.5f;
+    const float WalkSpeed = 1.3f;
 
-    private static readonly Color Wallpaper = new(150, 138, 115, 255);
-    private static readonly Color Boards = new(150, 112, 80, 255);
-    private static readonly Color Plaster = new(160, 155, 145, 255);
+    static readonly Color Wallpaper = new(150, 138, 115, 255);
+    static readonly Color Boards = new(150, 112, 80, 255);
+    static readonly Color Plaster = new(160, 155, 145, 255);
 
-    private DemoScene(IReadOnlyList<DemoProp> props, IReadOnlyList<DemoLamp> lamps)
+    DemoScene(IReadOnlyList<DemoProp> props, IReadOnlyList<DemoLamp> lamps)
     {
         Props = props;
         Lamps = lamps;
@@ -92,7 +92,7 @@ public sealed class DemoScene
     /// <summary>How strong lamp <paramref name="lamp"/> is at the given time, 0..1.</summary>
     public float LampStrength(int lamp, float seconds) => Flicker.At(seconds, Lamps[lamp].Seed);
 
-    private static void Room(DemoSceneBuilder build, int room, int side)
+    static void Room(DemoSceneBuilder build, int room, int side)
     {
         var near = room * RoomDepth;
         var centreX = side * (CorridorHalfWidth + HouseHalfWidth) / 2f;

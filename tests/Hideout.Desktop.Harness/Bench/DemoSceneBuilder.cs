@@ -5,25 +5,25 @@ using Raylib_cs;
 namespace Hideout.Desktop.Tests.Harness.Bench;
 
 /// <summary>Puts a level together from unit primitives: walls with doorways, furniture, lamps, a figure.</summary>
-internal sealed class DemoSceneBuilder
+sealed class DemoSceneBuilder
 {
     public const float WallHeight = 3f;
-    private const float DoorWidth = 1.2f;
-    private const float DoorHeight = 2.1f;
-    private const float WallThickness = 0.2f;
+    const float DoorWidth = 1.2f;
+    const float DoorHeight = 2.1f;
+    const float WallThickness = 0.2f;
 
     // Two metres of texture per repeat on walls and floors.
-    private const float ArchitectureUv = 0.5f;
+    const float ArchitectureUv = 0.5f;
 
-    private static readonly Color Wood = new(140, 100, 70, 255);
-    private static readonly Color DarkWood = new(85, 58, 42, 255);
-    private static readonly Color Linen = new(175, 165, 150, 255);
-    private static readonly Color Pale = new(205, 200, 190, 255);
-    private static readonly Vector3 LampColor = new(1f, 0.72f, 0.42f);
-    private static readonly (float Intensity, float Range) TableLamp = (0.9f, 7f);
-    private static readonly (float Intensity, float Range) CeilingLamp = (0.8f, 8f);
-    private static readonly Vector3 BulbGlow = new Vector3(1f, 0.78f, 0.5f) * 1.6f;
-    private static readonly Vector3 EyeGlow = new(0.9f, 0.85f, 0.55f);
+    static readonly Color Wood = new(140, 100, 70, 255);
+    static readonly Color DarkWood = new(85, 58, 42, 255);
+    static readonly Color Linen = new(175, 165, 150, 255);
+    static readonly Color Pale = new(205, 200, 190, 255);
+    static readonly Vector3 LampColor = new(1f, 0.72f, 0.42f);
+    static readonly (float Intensity, float Range) TableLamp = (0.9f, 7f);
+    static readonly (float Intensity, float Range) CeilingLamp = (0.8f, 8f);
+    static readonly Vector3 BulbGlow = new Vector3(1f, 0.78f, 0.5f) * 1.6f;
+    static readonly Vector3 EyeGlow = new(0.9f, 0.85f, 0.55f);
 
     public List<DemoProp> Props { get; } = [];
 
@@ -113,11 +113,11 @@ internal sealed class DemoSceneBuilder
         }
     }
 
-    private void Part(PrimitiveShape shape, string texture, Vector3 centre, Vector3 size, Color tint, Matrix4x4 at) =>
+    void Part(PrimitiveShape shape, string texture, Vector3 centre, Vector3 size, Color tint, Matrix4x4 at) =>
         Props.Add(new DemoProp(shape, texture, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * at, tint, Vector3.Zero, 0f, -1));
 
     /// <summary>A bulb, and when it has a lamp, the light it gives and the glow that flickers with it.</summary>
-    private void Bulb(Vector3 centre, float size, (float Intensity, float Range)? lamp, Matrix4x4 at)
+    void Bulb(Vector3 centre, float size, (float Intensity, float Range)? lamp, Matrix4x4 at)
     {
         var index = -1;
         if (lamp is { } light)
@@ -128,10 +128,10 @@ internal sealed class DemoSceneBuilder
         Glowing(PrimitiveShape.Sphere, centre, new(size, size, size), index < 0 ? Vector3.Zero : BulbGlow, index, at);
     }
 
-    private void Glowing(PrimitiveShape shape, Vector3 centre, Vector3 size, Vector3 glow, int lamp, Matrix4x4 at) =>
+    void Glowing(PrimitiveShape shape, Vector3 centre, Vector3 size, Vector3 glow, int lamp, Matrix4x4 at) =>
         Props.Add(new DemoProp(shape, "plaster", Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * at, Color.White, glow, 0f, lamp));
 
-    private void WallPiece(Vector2 from, Vector2 along, float start, float end, float bottom, float top, string texture, Color tint)
+    void WallPiece(Vector2 from, Vector2 along, float start, float end, float bottom, float top, string texture, Color tint)
     {
         if (end - start <= 0.01f)
             return;
@@ -143,5 +143,5 @@ internal sealed class DemoSceneBuilder
         Block(new Vector3(middle.X, (bottom + top) / 2f, middle.Y), size, texture, tint);
     }
 
-    private static (float X, float Z)[] Corners(float x, float z) => [(-x, -z), (x, -z), (-x, z), (x, z)];
+    static (float X, float Z)[] Corners(float x, float z) => [(-x, -z), (x, -z), (-x, z), (x, z)];
 }

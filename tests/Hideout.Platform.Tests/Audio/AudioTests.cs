@@ -75,7 +75,7 @@ public class AudioTests
     public void The_master_volume_is_held_between_0_and_1_and_reaches_the_device(float given, float held)
     {
         var (t, _, device) = Setup();
-        using var _t = t;
+        using var scope = t;
         Assert.Equal(1f, AudioListener.volume);
         AudioListener.volume = given;
         Assert.Equal(held, AudioListener.volume);
@@ -86,7 +86,7 @@ public class AudioTests
     public void A_device_set_later_gets_the_master_volume_in_force()
     {
         var (t, _, _) = Setup();
-        using var _t = t;
+        using var scope = t;
         AudioListener.volume = 0.3f;
         var replacement = new RecordingAudioDevice(() => 0);
         t.Engine.GetSystem<AudioSystem>().Device = replacement;

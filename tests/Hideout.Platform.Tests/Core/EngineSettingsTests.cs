@@ -8,8 +8,11 @@ public class EngineSettingsTests
     // Each test has a variable of its own, so that parallel tests never see each other's environment.
     static GameIdentity NewGame() => new()
     {
-        Identifier = "org.example.game", ProductName = "Example", DataFolderName = "ExampleGame",
-        DataDirVariable = "EXAMPLE_DATA_DIR_" + Guid.NewGuid().ToString("N"), LogFileName = "example.log",
+        Identifier = "org.example.game",
+        ProductName = "Example",
+        DataFolderName = "ExampleGame",
+        DataDirVariable = "EXAMPLE_DATA_DIR_" + Guid.NewGuid().ToString("N"),
+        LogFileName = "example.log",
     };
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Hideout.Platform.Tests.Fps;
 /// </summary>
 public static class KitPrefabs
 {
-    private const float EyeHeight = 1.6f;
+    const float EyeHeight = 1.6f;
 
     /// <summary>Knife, pistol and shotgun owned; entry 3, the rifle, is not (a weapon granted later).</summary>
     public static GameObject Player()
@@ -71,7 +71,7 @@ public static class KitPrefabs
     }
 
     /// <summary>States Idle, Walk, Attack and Death (poses of the same names) behind the bools "Walk", "Attack" and "Dead".</summary>
-    private static AnimatorController EnemyAnimator() => new AnimatorController()
+    static AnimatorController EnemyAnimator() => new AnimatorController()
         .AddBool("Walk").AddBool("Attack").AddBool("Dead")
         .AddState("Idle").AddState("Walk").AddState("Attack").AddState("Death")
         .AddTransition(null, "Death", [new("Dead", true)])
@@ -79,7 +79,7 @@ public static class KitPrefabs
         .AddTransition(null, "Walk", [new("Dead", false), new("Attack", false), new("Walk", true)])
         .AddTransition(null, "Idle", [new("Dead", false), new("Attack", false), new("Walk", false)]);
 
-    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
     {
         var child = new GameObject(name);
         child.transform.SetParent(parent.transform, worldPositionStays: false);
@@ -87,7 +87,7 @@ public static class KitPrefabs
         return child;
     }
 
-    private static Weapon Weapon(GameObject head, string name, bool owned, Action<Weapon> setUp)
+    static Weapon Weapon(GameObject head, string name, bool owned, Action<Weapon> setUp)
     {
         var weapon = Child(head, name, new Vector3(0.25f, -0.25f, 0.5f)).AddComponent<Weapon>();
         weapon.owned = owned;
@@ -97,5 +97,5 @@ public static class KitPrefabs
         return weapon;
     }
 
-    private static AudioClip Clip(string name) => new(name, name + ".ogg");
+    static AudioClip Clip(string name) => new(name, name + ".ogg");
 }

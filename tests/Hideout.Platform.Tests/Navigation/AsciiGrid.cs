@@ -12,7 +12,7 @@ public sealed class AsciiGrid
     public const float CellSize = 0.5f;
     public static readonly Vector3 Origin = new(-3f, 1.25f, 2f);
 
-    private readonly string[] _rows;
+    readonly string[] _rows;
 
     public AsciiGrid(string[] rows, float agentRadius = 0f, params NavBox[] obstacles)
     {

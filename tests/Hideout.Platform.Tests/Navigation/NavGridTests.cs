@@ -10,7 +10,7 @@ public class NavGridTests
     [InlineData(-2.5f, 1)] // an edge belongs to the cell beyond it
     [InlineData(-3.01f, -1)] // just outside rounds down, not towards zero
     [InlineData(-4.2f, -3)]
-    public void WorldToCellCountsWholeCellsFromTheOrigin(float x, int expectedX)
+    public void World_to_cell_counts_whole_cells_from_the_origin(float x, int expectedX)
     {
         var grid = new NavGrid(AsciiGrid.Origin, AsciiGrid.CellSize, 4, 4);
 
@@ -20,7 +20,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void CellToWorldGivesTheCentreAtFloorHeight()
+    public void Cell_to_world_gives_the_centre_at_floor_height()
     {
         var map = new AsciiGrid(["...", "..."]);
 
@@ -39,7 +39,7 @@ public class NavGridTests
 
     [Theory]
     [MemberData(nameof(Inflations))]
-    public void ObstaclesGrowByTheAgentRadius(float radius, string[] expected)
+    public void Obstacles_grow_by_the_agent_radius(float radius, string[] expected)
     {
         var crate = AsciiGrid.Footprint(new NavCell(3, 3), new NavCell(4, 4));
 
@@ -49,7 +49,7 @@ public class NavGridTests
     }
 
     [Fact]
-    public void DoorsAreKeptApartFromTheBakedLayer()
+    public void Doors_are_kept_apart_from_the_baked_layer()
     {
         var map = new AsciiGrid(["....", ".#..", "...."]);
         var door = AsciiGrid.Footprint(new NavCell(0, 1), new NavCell(2, 1));
@@ -69,7 +69,7 @@ public class NavGridTests
     }
 
     // Points are in cells from the min corner of this map; radii are in metres.
-    private static readonly string[] Snapping =
+    static readonly string[] Snapping =
     [
         "..#.",
         "###.",
@@ -86,7 +86,7 @@ public class NavGridTests
     [InlineData(-0.4f, 2.5f, 0.15f, null, null)]
     [InlineData(-0.3f, -0.3f, 0.25f, 0, 0)] // off the grid's corner, reach measured as a circle
     [InlineData(-0.3f, -0.3f, 0.2f, null, null)]
-    public void NearestWalkableIsTheClosestCentreWithinReach(float x, float z, float radius, int? expectedX, int? expectedZ)
+    public void Nearest_walkable_is_the_closest_centre_within_reach(float x, float z, float radius, int? expectedX, int? expectedZ)
     {
         var map = new AsciiGrid(Snapping);
         var point = AsciiGrid.Origin + new Vector3(x, 0f, z) * AsciiGrid.CellSize;

@@ -5,7 +5,7 @@ namespace Hideout.Platform.Tests.Navigation;
 public static class PathAssert
 {
     // Squares are grown by this much, so a segment through a blocked cell's very corner still counts.
-    private const float Touch = 1e-5f;
+    const float Touch = 1e-5f;
 
     /// <summary>Every point sits at floor height and no segment touches a blocked cell, not even at a corner.</summary>
     public static void StaysOnFloor(NavGrid grid, IReadOnlyList<Vector3> path)
@@ -43,7 +43,7 @@ public static class PathAssert
     public static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     /// <summary>Whether the segment meets the closed rectangle, by clipping it against each slab.</summary>
-    private static bool Touches(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    static bool Touches(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
     {
         float enter = 0f, leave = 1f;
         var d = b - a;

@@ -40,7 +40,7 @@ public class PathFinderTests
 
     [Theory]
     [MemberData(nameof(Detours))]
-    public void PathGoesAroundWallsFromStartToGoal(string[] rows)
+    public void Path_goes_around_walls_from_start_to_goal(string[] rows)
     {
         var map = new AsciiGrid(rows);
         var path = new List<Vector3>();
@@ -53,7 +53,7 @@ public class PathFinderTests
     }
 
     [Fact]
-    public void PathCrossesTheBenchMaze()
+    public void Path_crosses_the_bench_maze()
     {
         var grid = NavigationBench.CreateMaze();
         var path = new List<Vector3>();
@@ -98,7 +98,7 @@ public class PathFinderTests
 
     [Theory]
     [MemberData(nameof(Unreachable))]
-    public void UnreachableGoalFailsAndLeavesNoPath(string[] rows)
+    public void Unreachable_goal_fails_and_leaves_no_path(string[] rows)
     {
         var map = new AsciiGrid(rows);
         var goal = rows.Any(r => r.Contains('G')) ? map['G'] : map['X'];
@@ -110,7 +110,7 @@ public class PathFinderTests
     }
 
     [Fact]
-    public void ClosedDoorCutsTheWayUntilOpened()
+    public void Closed_door_cuts_the_way_until_opened()
     {
         var map = new AsciiGrid(["S.#...", "..*..G", "..#..."]);
         var finder = new PathFinder(map.Grid);
@@ -137,7 +137,7 @@ public class PathFinderTests
 
     [Theory]
     [MemberData(nameof(Corners))]
-    public void PathNeverCutsAWallCorner(string[] rows)
+    public void Path_never_cuts_a_wall_corner(string[] rows)
     {
         var map = new AsciiGrid(rows);
         var path = new List<Vector3>();
@@ -160,7 +160,7 @@ public class PathFinderTests
 
     [Theory]
     [MemberData(nameof(Smoothing))]
-    public void SmoothingKeepsOnlyTheTurns(string[] rows, int expectedPoints)
+    public void Smoothing_keeps_only_the_turns(string[] rows, int expectedPoints)
     {
         var map = new AsciiGrid(rows);
         var path = new List<Vector3>();
@@ -172,7 +172,7 @@ public class PathFinderTests
     }
 
     [Fact]
-    public void EndpointsOnFloorAreKeptExactlyAtFloorHeight()
+    public void Endpoints_on_floor_are_kept_exactly_at_floor_height()
     {
         var map = new AsciiGrid(["S.......", "........", ".......G"]);
         var start = map['S'] + new Vector3(-0.2f, 3f, 0.1f);
@@ -187,7 +187,7 @@ public class PathFinderTests
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.6f)]
-    public void PathKeepsTheAgentRadiusFromObstacles(float radius)
+    public void Path_keeps_the_agent_radius_from_obstacles(float radius)
     {
         var crate = AsciiGrid.Footprint(new NavCell(5, 3), new NavCell(6, 5));
         var map = new AsciiGrid(
@@ -233,7 +233,7 @@ public class PathFinderTests
 
     [Theory]
     [MemberData(nameof(Snaps))]
-    public void EndpointInsideAWallSnapsToTheNearestFloor(string[] rows)
+    public void Endpoint_inside_a_wall_snaps_to_the_nearest_floor(string[] rows)
     {
         var map = new AsciiGrid(rows);
         var finder = new PathFinder(map.Grid);
@@ -252,7 +252,7 @@ public class PathFinderTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void OneReusedFinderMatchesAReferenceSearchOnRandomMaps(int seed)
+    public void One_reused_finder_matches_a_reference_search_on_random_maps(int seed)
     {
         var random = new Random(seed);
         var rows = Enumerable.Range(0, 24)
@@ -291,7 +291,7 @@ public class PathFinderTests
     }
 
     /// <summary>Dijkstra over the same moves, in cells; null when the goal cannot be reached.</summary>
-    private static float? ShortestCost(NavGrid grid, NavCell start, NavCell goal)
+    static float? ShortestCost(NavGrid grid, NavCell start, NavCell goal)
     {
         var best = new Dictionary<NavCell, float> { [start] = 0f };
         var open = new PriorityQueue<NavCell, float>();

@@ -43,12 +43,16 @@ public static class AdsTestKit
 
     public static Placement Order(params int[] steps) => new()
     {
-        FirstPriority = (Placement.AdPriority)steps[0], SecondPriority = (Placement.AdPriority)steps[1], ThirdPriority = (Placement.AdPriority)steps[2],
+        FirstPriority = (Placement.AdPriority)steps[0],
+        SecondPriority = (Placement.AdPriority)steps[1],
+        ThirdPriority = (Placement.AdPriority)steps[2],
     };
 
     public static Rewarded RewardedOrder(params int[] steps) => new()
     {
-        FirstPriority = (Rewarded.AdPriority)steps[0], SecondPriority = (Rewarded.AdPriority)steps[1], ThirdPriority = (Rewarded.AdPriority)steps[2],
+        FirstPriority = (Rewarded.AdPriority)steps[0],
+        SecondPriority = (Rewarded.AdPriority)steps[1],
+        ThirdPriority = (Rewarded.AdPriority)steps[2],
     };
 
     /// <summary>Gives a placement its order and returns the call that asks for it.</summary>

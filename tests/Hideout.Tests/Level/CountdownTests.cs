@@ -15,11 +15,11 @@ public class CountdownTests
     [InlineData(59.7f, "Time Left: 01:00")]
     [InlineData(0.4f, "Time Left: 00:00")]
     [InlineData(-4.6f, "Time Left: 00:00")]
-    public void TheLabelShowsTheRoundedWholeSecondsAsMinutesAndSeconds(float secondsLeft, string label) =>
+    public void The_label_shows_the_rounded_whole_seconds_as_minutes_and_seconds(float secondsLeft, string label) =>
         Assert.Equal(label, TimerScript.Label(secondsLeft));
 
     [Fact]
-    public void TheRunningCountdownFollowsGameTimeAndWritesTheLabel()
+    public void The_running_countdown_follows_game_time_and_writes_the_label()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -32,7 +32,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void ATimeCutPastSeveralThresholdsStartsTheirWavesOnePerFrameInOrder()
+    public void A_time_cut_past_several_thresholds_starts_their_waves_one_per_frame_in_order()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -60,7 +60,7 @@ public class CountdownTests
     [Theory]
     [InlineData(190f, new[] { "00000", "10000", "10000" })]
     [InlineData(120f, new[] { "00000", "10000", "11000" })]
-    public void ALevelShorterThanItsFirstThresholdStartsWaveOneOnTheFirstCheck(float timeAloted, string[] expected)
+    public void A_level_shorter_than_its_first_threshold_starts_wave_one_on_the_first_check(float timeAloted, string[] expected)
     {
         using var world = new LevelWorld(setUp: level => level.timeAloted = timeAloted);
         world.Step();
@@ -79,7 +79,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void AWaveAlreadyMarkedStartedBlocksItselfAndEveryLaterWave()
+    public void A_wave_already_marked_started_blocks_itself_and_every_later_wave()
     {
         using var world = new LevelWorld(setUp: level => level.timerScript.Waves[1] = true);
         world.StartCountdown();
@@ -92,7 +92,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void ACutToTheEndStartsOnlyTheWaveWhoseTurnItIsAndEndsInTheSameFrame()
+    public void A_cut_to_the_end_starts_only_the_wave_whose_turn_it_is_and_ends_in_the_same_frame()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -113,7 +113,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void TheLastWaveStartedOnTheFrameOfTheEndComesBackOnAFrameLater()
+    public void The_last_wave_started_on_the_frame_of_the_end_comes_back_on_a_frame_later()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -134,7 +134,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void AThresholdBelowTheEndNeverStartsItsWaveNotEvenAfterALaterTimeCut()
+    public void A_threshold_below_the_end_never_starts_its_wave_not_even_after_a_later_time_cut()
     {
         using var world = new LevelWorld(setUp: level => level.timerScript.WaveTimes[4] = 0);
         world.StartCountdown();
@@ -152,7 +152,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void TheLastWaveLeavesOnlyItsObjectsOnAndSetsEveryEnemyHunting()
+    public void The_last_wave_leaves_only_its_objects_on_and_sets_every_enemy_hunting()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -167,7 +167,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void TheLevelEndsAtHalfASecondLeftAndIsCompleteTwentySecondsLater()
+    public void The_level_ends_at_half_a_second_left_and_is_complete_twenty_seconds_later()
     {
         using var world = new LevelWorld();
         world.StartCountdown();

@@ -9,7 +9,7 @@ public class DeathTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADeathFailsTheLevelTwoPointSixSecondsLater(bool withDeathScenes)
+    public void A_death_fails_the_level_two_point_six_seconds_later(bool withDeathScenes)
     {
         using var world = new LevelWorld(setUp: level => { if (!withDeathScenes) level.DeathScenes = []; });
         world.StartCountdown();
@@ -55,7 +55,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void ASecondDeathStartsNoSecondSequence()
+    public void A_second_death_starts_no_second_sequence()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -73,7 +73,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void ADeathDuringThePauseWaitsInSlowedGameTime()
+    public void A_death_during_the_pause_waits_in_slowed_game_time()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -122,7 +122,7 @@ public class DeathTests
     [InlineData(false, 100f, 40f, 0.6f)]
     [InlineData(true, 100f, 25f, 1f)]
     [InlineData(false, 0.5f, 25f, 1f)]
-    public void AHitEmptiesTheBarByTheHitPointsTakenOverAHundred(bool invulnerable, float hitPoints, float damage, float bar)
+    public void A_hit_empties_the_bar_by_the_hit_points_taken_over_a_hundred(bool invulnerable, float hitPoints, float damage, float bar)
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -135,7 +135,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void HitsAndRegenerationMoveTheHealthBar()
+    public void Hits_and_regeneration_move_the_health_bar()
     {
         using var world = new LevelWorld();
         world.StartCountdown();

@@ -35,7 +35,7 @@ public class FillMeterTests
     }
 
     [Fact]
-    public void ALiveMeterCompletesOnceAtTheFirstPollAfterItPassesNinetyFivePercent()
+    public void A_live_meter_completes_once_at_the_first_poll_after_it_passes_ninety_five_percent()
     {
         using var meter = new Meter();
         meter.Handler.FillingAmountStatus(true);
@@ -63,7 +63,7 @@ public class FillMeterTests
     [InlineData(0.5f, false, 0)]
     [InlineData(0.97f, true, 1)]
     [InlineData(0.97f, false, 0)]
-    public void StartingIsAPollThatRunsAtOnce(float fill, bool live, int completionsAtOnce)
+    public void Starting_is_a_poll_that_runs_at_once(float fill, bool live, int completionsAtOnce)
     {
         using var meter = new Meter(fill);
         meter.Handler.FillingAmountStatus(live);
@@ -78,7 +78,7 @@ public class FillMeterTests
     }
 
     [Fact]
-    public void AMeterAtExactlyNinetyFivePercentStopsPollingUntilAnotherStepAndStart()
+    public void A_meter_at_exactly_ninety_five_percent_stops_polling_until_another_step_and_start()
     {
         using var meter = new Meter(0.95f);
         meter.Handler.FillingAmountStatus(true);
@@ -92,7 +92,7 @@ public class FillMeterTests
     }
 
     [Fact]
-    public void StepsBeyondFullLeaveTheMeterFull()
+    public void Steps_beyond_full_leave_the_meter_full()
     {
         using var meter = new Meter(0.99f);
         meter.Add(3);

@@ -9,7 +9,7 @@ public class HidingPlaceTests
     static readonly Vector3 Away = new(0f, 0f, 0f);
 
     [Fact]
-    public void TheBudgetRunsOnTheWallClockAndWhatIsLeftIsBankedOnExit()
+    public void The_budget_runs_on_the_wall_clock_and_what_is_left_is_banked_on_exit()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -39,7 +39,7 @@ public class HidingPlaceTests
     }
 
     [Fact]
-    public void WhenTheBankedTimeRunsOutThePlaceTurnsTheEnemiesBackAndSwitchesItselfOff()
+    public void When_the_banked_time_runs_out_the_place_turns_the_enemies_back_and_switches_itself_off()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -68,7 +68,7 @@ public class HidingPlaceTests
     [Theory]
     [InlineData(0.0)]
     [InlineData(-2.5)]
-    public void APlaceEnteredWithNothingLeftHidesThePlayerAndTimesOutOnTheNextStep(double banked)
+    public void A_place_entered_with_nothing_left_hides_the_player_and_times_out_on_the_next_step(double banked)
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -90,7 +90,7 @@ public class HidingPlaceTests
     }
 
     [Fact]
-    public void OverSeveralVisitsAPlaceGrantsNoMoreThanItsBudgetAndItsSpinnerOnlyFills()
+    public void Over_several_visits_a_place_grants_no_more_than_its_budget_and_its_spinner_only_fills()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -125,7 +125,7 @@ public class HidingPlaceTests
     }
 
     [Fact]
-    public void ASecondPlayerColliderEnteringStartsTheDeadlineAgainFromTheUnloweredBudget()
+    public void A_second_player_collider_entering_starts_the_deadline_again_from_the_unlowered_budget()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -146,7 +146,7 @@ public class HidingPlaceTests
     }
 
     [Fact]
-    public void LeavingAnyPlaceTurnsEveryEnemyHostileEvenWhileThePlayerHidesInAnother()
+    public void Leaving_any_place_turns_every_enemy_hostile_even_while_the_player_hides_in_another()
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -169,7 +169,7 @@ public class HidingPlaceTests
     [InlineData("Player", true)]
     [InlineData("player", false)]
     [InlineData("Untagged", false)]
-    public void OnlyAColliderTaggedPlayerHides(string tag, bool hides)
+    public void Only_a_collider_tagged_Player_hides(string tag, bool hides)
     {
         using var world = new LevelWorld();
         world.StartCountdown();
@@ -186,7 +186,7 @@ public class HidingPlaceTests
     }
 
     [Fact]
-    public void APlaceWithoutASpinnerShowsAndFillsNone()
+    public void A_place_without_a_spinner_shows_and_fills_none()
     {
         using var world = new LevelWorld();
         world.StartCountdown();

@@ -38,7 +38,7 @@ public class JoystickHighlightTests
     [InlineData(KeyCode.J, new[] { 5, 6 })]
     [InlineData(KeyCode.K, new[] { 4, 5 })]
     [InlineData(KeyCode.L, new[] { 2, 3 })]
-    public void AHeldDirectionKeyLightsOnlyItsSegments(KeyCode key, int[] segments)
+    public void A_held_direction_key_lights_only_its_segments(KeyCode key, int[] segments)
     {
         using var highlight = new Highlight();
         highlight.Sides[6 - segments[0]].SetActive(true);
@@ -49,7 +49,7 @@ public class JoystickHighlightTests
     }
 
     [Fact]
-    public void OfSeveralHeldKeysTheFirstInOrderWinsAndLettingGoWithTheStickAtRestClearsThem()
+    public void Of_several_held_keys_the_first_in_order_wins_and_letting_go_with_the_stick_at_rest_clears_them()
     {
         using var highlight = new Highlight();
 
@@ -61,7 +61,7 @@ public class JoystickHighlightTests
     }
 
     [Fact]
-    public void TheHudsJoystickLightsItsSegmentsAlsoAfterThePauseHidItsControls()
+    public void The_huds_joystick_lights_its_segments_also_after_the_pause_hid_its_controls()
     {
         using var game = new TestGame();
         game.BootToLevel(0);

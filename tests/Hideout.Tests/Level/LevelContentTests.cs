@@ -9,7 +9,7 @@ public class LevelContentTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void TheShippedLevelBuildsWithEverythingALevelNeeds(int index, bool cutScene)
+    public void The_shipped_level_builds_with_everything_a_level_needs(int index, bool cutScene)
     {
         using var world = new LevelWorld(LevelContent.Build(index));
         var level = world.Level;
@@ -44,7 +44,7 @@ public class LevelContentTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void TheShippedLevelPlaysThroughToTheLevelCompleteInTheGame(int index)
+    public void The_shipped_level_plays_through_to_the_level_complete_in_the_game(int index)
     {
         using var game = new TestGame();
         game.BootToLevel(index);
@@ -60,7 +60,7 @@ public class LevelContentTests
     }
 
     [Fact]
-    public void NextHandsTheWorldSettingsToTheFollowingLevelAndTheLastOneGivesThemBack()
+    public void Next_hands_the_world_settings_to_the_following_level_and_the_last_one_gives_them_back()
     {
         var menuFog = Color.FromHex("#223344");
         using var world = new LevelWorld();

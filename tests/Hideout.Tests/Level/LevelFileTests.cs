@@ -27,7 +27,7 @@ public class LevelFileTests
         """;
 
     [Fact]
-    public void ReadsAValidLevel()
+    public void Reads_a_valid_level()
     {
         var level = LevelFileParser.Parse("test.txt", Fixture);
 
@@ -87,7 +87,7 @@ public class LevelFileTests
     [InlineData("4...E..}5", "4...E...5", 14, 1, "a camera for the end cut scene in the plan")]
     [InlineData("4...E..}5", "4oTooE.}5", 17, 5, "only 2 patrol points")]
     [InlineData("##1#2#3##\n#S.A.B.C#\n4...E..}5\n#########", "", 15, 1, "at least one row of floor plan")]
-    public void NamesTheFileLineAndColumnOfAMistake(string part, string replacement, int line, int column, string expected)
+    public void Names_the_file_line_and_column_of_a_mistake(string part, string replacement, int line, int column, string expected)
     {
         var broken = Fixture.Replace(part, replacement);
         Assert.NotEqual(Fixture, broken);
@@ -100,7 +100,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void AFileWithoutAPlanIsReportedAtItsEnd()
+    public void A_file_without_a_plan_is_reported_at_its_end()
     {
         var header = Fixture[..Fixture.IndexOf("plan:", StringComparison.Ordinal)];
 

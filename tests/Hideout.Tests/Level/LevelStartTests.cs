@@ -6,7 +6,7 @@ namespace Hideout.Tests.Level;
 public class LevelStartTests
 {
     [Fact]
-    public void WithoutACutSceneTheCountdownStartsOneAndAHalfSecondsAfterTheOverlayCloses()
+    public void Without_a_cut_scene_the_countdown_starts_one_and_a_half_seconds_after_the_overlay_closes()
     {
         using var world = new LevelWorld();
         world.Step();
@@ -35,7 +35,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void ACutScenePlaysTwoSecondsInWhateverTheOverlayDoesAndFadesBackToThePlayer()
+    public void A_cut_scene_plays_two_seconds_in_whatever_the_overlay_does_and_fades_back_to_the_player()
     {
         var ended = 0;
         using var world = new LevelWorld(LevelWorld.WithCutScene(3f), level => level.OnCutSceneEndEvent.AddListener(() => ended++));
@@ -68,7 +68,7 @@ public class LevelStartTests
     [InlineData(true, true, false)]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
-    public void WithoutACutSceneTheLevelWaitsForAnOverlayThatClosedInGameplay(bool inGameplay, bool loading, bool starts)
+    public void Without_a_cut_scene_the_level_waits_for_an_overlay_that_closed_in_gameplay(bool inGameplay, bool loading, bool starts)
     {
         using var world = new LevelWorld();
         GameConstants.isInGameplay = inGameplay;
@@ -80,7 +80,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void WithoutACutSceneTheStartMovesButDoesNotTurnThePlayerAndOnlySwitchesTheFadeOff()
+    public void Without_a_cut_scene_the_start_moves_but_does_not_turn_the_player_and_only_switches_the_fade_off()
     {
         var ended = 0;
         using var world = new LevelWorld(setUp: level => level.OnCutSceneEndEvent.AddListener(() => ended++));
@@ -101,7 +101,7 @@ public class LevelStartTests
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(-1, false)]
-    public void AnObjectivePopUpShowsTheSecondaryObjectiveAtItsIndex(int index, bool opens)
+    public void An_objective_pop_up_shows_the_secondary_objective_at_its_index(int index, bool opens)
     {
         using var world = new LevelWorld(setUp: level => level.SecondaryObjectives = ["Find the cellar key."]);
         world.Step();

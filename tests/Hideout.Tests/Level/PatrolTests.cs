@@ -19,7 +19,7 @@ public class PatrolTests
         Assert.True(Vector3.Distance(point.transform.position, patrol.GetComponent<NavMeshAgent>()!.destination) < 1e-4f);
 
     [Fact]
-    public void TheGoalsSwitchOnTimeAloneStartingWithTheFirstAtOnce()
+    public void The_goals_switch_on_time_alone_starting_with_the_first_at_once()
     {
         using var world = new LevelWorld(Corridor());
         world.Step();
@@ -40,7 +40,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void APointMovedDuringItsLegCountsOnlyFromItsNextLeg()
+    public void A_point_moved_during_its_leg_counts_only_from_its_next_leg()
     {
         using var world = new LevelWorld(Corridor());
         world.Step();
@@ -56,7 +56,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void SwitchedOffAndOnAgainThePatrollerNoLongerPatrols()
+    public void Switched_off_and_on_again_the_patroller_no_longer_patrols()
     {
         using var world = new LevelWorld(Corridor());
         world.Step();
@@ -73,7 +73,7 @@ public class PatrolTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void TheShippedPatrollerReachesEachOfItsPointsWithinALeg(int index)
+    public void The_shipped_patroller_reaches_each_of_its_points_within_a_leg(int index)
     {
         using var world = new LevelWorld(Hideout.Content.LevelContent.Build(index));
         world.Step();

@@ -33,7 +33,7 @@ public class PianoTrapTests
     }
 
     [Fact]
-    public void ThePlayerStepsInThenTheControlsGoStandingUpHalfASecondTurningAndAttackingAndASecondLaterTheDeath()
+    public void The_player_steps_in_then_the_controls_go_standing_up_half_a_second_turning_and_attacking_and_a_second_later_the_death()
     {
         using var trap = new Trap();
         var world = trap.World;
@@ -64,7 +64,7 @@ public class PianoTrapTests
     [Theory]
     [InlineData("player")]
     [InlineData("Untagged")]
-    public void ACollidersTagOtherThanPlayerDoesNothing(string tag)
+    public void A_colliders_tag_other_than_Player_does_nothing(string tag)
     {
         using var trap = new Trap();
         var visitor = new GameObject("Visitor") { tag = tag };
@@ -79,7 +79,7 @@ public class PianoTrapTests
     }
 
     [Fact]
-    public void ASecondEntryDoesNothingAndSwitchingTheTrapOffMidAttackSparesThePlayer()
+    public void A_second_entry_does_nothing_and_switching_the_trap_off_mid_attack_spares_the_player()
     {
         using var trap = new Trap();
         var world = trap.World;

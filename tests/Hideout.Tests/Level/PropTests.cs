@@ -20,7 +20,7 @@ public class PropTests
     static float Yaw(RevolverController revolver) => revolver.cylTr.localEulerAngles.Y;
 
     [Fact]
-    public void EachCallTurnsTheCylinderOneChamberAtAHundredDegreesASecondRoundAndRoundAgain()
+    public void Each_call_turns_the_cylinder_one_chamber_at_a_hundred_degrees_a_second_round_and_round_again()
     {
         using var world = new LevelWorld();
         var revolver = Revolver();
@@ -42,7 +42,7 @@ public class PropTests
     }
 
     [Fact]
-    public void ACallWithTheCylinderPastItsGoalOnlyMovesTheGoalOn()
+    public void A_call_with_the_cylinder_past_its_goal_only_moves_the_goal_on()
     {
         using var world = new LevelWorld();
         var revolver = Revolver();
@@ -58,7 +58,7 @@ public class PropTests
     }
 
     [Fact]
-    public void TheTurntableFollowsScaledTimeAndFlipsBackWhileTheFanTurnsEveryFrameRegardless()
+    public void The_turntable_follows_scaled_time_and_flips_back_while_the_fan_turns_every_frame_regardless()
     {
         using var world = new LevelWorld();
         var revolver = Revolver(revRotSpeed: 30f);
@@ -80,7 +80,7 @@ public class PropTests
     }
 
     [Fact]
-    public void AKilledEnemyLeavesABodyThatIsClearedAwayThreeSecondsLater()
+    public void A_killed_enemy_leaves_a_body_that_is_cleared_away_three_seconds_later()
     {
         using var world = new LevelWorld();
         var enemy = world.Level.Enemies[0];

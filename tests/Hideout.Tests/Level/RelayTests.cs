@@ -87,7 +87,7 @@ public class RelayTests
 
     [Theory]
     [MemberData(nameof(Filters))]
-    public void EachPassingTestInvokesTheEventListOnItsOwn(Type relayType, bool withTag, bool withComponent, bool isInRoot, string wanted, int perContact)
+    public void Each_passing_test_invokes_the_event_list_on_its_own(Type relayType, bool withTag, bool withComponent, bool isInRoot, string wanted, int perContact)
     {
         using var contact = new Contact(relayType, relay => (relay.withTag, relay.withComponent, relay.isInRoot) = (withTag, withComponent, isInRoot));
         Want(contact.Relay, "Player", wanted switch
@@ -107,7 +107,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void AListenerThatSwitchesIsInRootChangesWhatTheComponentTestLooksAt()
+    public void A_listener_that_switches_is_in_root_changes_what_the_component_test_looks_at()
     {
         using var contact = new Contact(typeof(GenericTriggerHandler), relay => (relay.withTag, relay.withComponent, relay.isInRoot) = (true, true, true));
         Want(contact.Relay, "Player", contact.First<HidePlaceTriggersHandler>());
@@ -119,7 +119,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void TheEnableRelayReportsEachSwitchingOfItsObject()
+    public void The_enable_relay_reports_each_switching_of_its_object()
     {
         using var world = new LevelWorld();
         var calls = new List<string>();
@@ -135,7 +135,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void TheMenusBackdropIsOffWhileALevelIsLiveAndBackWhenTheInLevelScreenGoes()
+    public void The_menus_backdrop_is_off_while_a_level_is_live_and_back_when_the_in_level_screen_goes()
     {
         using var game = new TestGame();
         game.BootToMainMenu();

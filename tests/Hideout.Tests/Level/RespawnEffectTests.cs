@@ -57,7 +57,7 @@ public class RespawnEffectTests
     [InlineData(typeof(CharacterRespawnLightning), 1.35, 0f)]
     [InlineData(typeof(CharacterRespawnSmoke), 0.4, null)]
     [InlineData(typeof(CharacterRespawnTeleport), 1.75, 0.7f)]
-    public void OnePressRevealsTheCharacterAfterItsEffect(Type kind, double revealAfter, float? lightBefore)
+    public void One_press_reveals_the_character_after_its_effect(Type kind, double revealAfter, float? lightBefore)
     {
         using var stage = new Stage(kind);
         Assert.False(stage.Fx.activeSelf);
@@ -83,7 +83,7 @@ public class RespawnEffectTests
     }
 
     [Fact]
-    public void TheLightningFlashesAQuarterSecondAfterThePressUntilTheCharacterShows()
+    public void The_lightning_flashes_a_quarter_second_after_the_press_until_the_character_shows()
     {
         using var stage = new Stage(typeof(CharacterRespawnLightning));
         stage.Fire();
@@ -98,7 +98,7 @@ public class RespawnEffectTests
     }
 
     [Fact]
-    public void AFadeCutShortGoesOnFromWhereItStoodAtTheNextReveal()
+    public void A_fade_cut_short_goes_on_from_where_it_stood_at_the_next_reveal()
     {
         using var stage = new Stage(typeof(CharacterRespawnTeleport));
         stage.Fire();

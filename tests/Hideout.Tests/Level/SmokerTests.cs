@@ -59,7 +59,7 @@ public class SmokerTests
     [InlineData(2.49f, 0f, 0f, true)]
     [InlineData(1.6f, 2f, 0f, false)]
     [InlineData(0f, 0f, -1f, true)]
-    public void OnlyAPlayerCloserThanTwoAndAHalfUnitsInThreeDimensionsSetsTheVanishOff(float x, float y, float z, bool vanishes)
+    public void Only_a_player_closer_than_two_and_a_half_units_in_three_dimensions_sets_the_vanish_off(float x, float y, float z, bool vanishes)
     {
         using var smoke = new Smoke();
 
@@ -71,7 +71,7 @@ public class SmokerTests
     }
 
     [Fact]
-    public void TheFigureHidesInTheSmokeAfterOneAndAHalfSecondsAndStandsArmedAtTheRespawnPointThreeSecondsLater()
+    public void The_figure_hides_in_the_smoke_after_one_and_a_half_seconds_and_stands_armed_at_the_respawn_point_three_seconds_later()
     {
         using var smoke = new Smoke();
         var point = smoke.Handler.RespawnPoints.Single();
@@ -98,7 +98,7 @@ public class SmokerTests
     }
 
     [Fact]
-    public void APlayerWaitingAtTheRespawnPointMakesItVanishAgainAsSoonAsItIsArmed()
+    public void A_player_waiting_at_the_respawn_point_makes_it_vanish_again_as_soon_as_it_is_armed()
     {
         using var smoke = new Smoke();
         var point = smoke.Handler.RespawnPoints.Single();
@@ -113,7 +113,7 @@ public class SmokerTests
     }
 
     [Fact]
-    public void WithoutRespawnPointsTheFigureComesBackWhereItVanished()
+    public void Without_respawn_points_the_figure_comes_back_where_it_vanished()
     {
         using var smoke = new Smoke(handler => handler.RespawnPoints = []);
         var vanishPlace = smoke.Figure.transform.position;

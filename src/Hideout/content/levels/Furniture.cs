@@ -287,56 +287,56 @@ static class Furniture
         switch (variant)
         {
             case "wardrobe":
-            {
-                Shapes.Box(place, "Back", new(0f, 1.1f, -0.85f), new(1.6f, 2.2f, 0.1f), DarkWood, solid: true);
-                Shapes.Box(place, "Left", new(-0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
-                Shapes.Box(place, "Right", new(0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
-                Shapes.Box(place, "Top", new(0f, 2.25f, -0.25f), new(1.7f, 0.1f, 1.3f), DarkWood);
-                var (open, shut) = Fronts(place);
-                Shapes.Box(open, "DoorLeft", new(-1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
-                Shapes.Box(open, "DoorRight", new(1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
-                foreach (var x in new[] { -0.38f, 0.38f })
-                    SlattedLeaf(shut, new(x, 0f, 0.32f), new(0.74f, 2.1f), 0.1f, 2.1f, Wood);
-                break;
-            }
+                {
+                    Shapes.Box(place, "Back", new(0f, 1.1f, -0.85f), new(1.6f, 2.2f, 0.1f), DarkWood, solid: true);
+                    Shapes.Box(place, "Left", new(-0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
+                    Shapes.Box(place, "Right", new(0.8f, 1.1f, -0.25f), new(0.1f, 2.2f, 1.2f), DarkWood, solid: true);
+                    Shapes.Box(place, "Top", new(0f, 2.25f, -0.25f), new(1.7f, 0.1f, 1.3f), DarkWood);
+                    var (open, shut) = Fronts(place);
+                    Shapes.Box(open, "DoorLeft", new(-1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
+                    Shapes.Box(open, "DoorRight", new(1.1f, 1.1f, 0.45f), new(0.06f, 2.1f, 0.7f), Wood);
+                    foreach (var x in new[] { -0.38f, 0.38f })
+                        SlattedLeaf(shut, new(x, 0f, 0.32f), new(0.74f, 2.1f), 0.1f, 2.1f, Wood);
+                    break;
+                }
             case "locker":
-            {
-                Shapes.Box(place, "Back", new(0f, 1.05f, -0.85f), new(1f, 2.1f, 0.08f), Metal, solid: true);
-                Shapes.Box(place, "Left", new(-0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
-                Shapes.Box(place, "Right", new(0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
-                Shapes.Box(place, "Top", new(0f, 2.12f, -0.45f), new(1.06f, 0.06f, 0.86f), Metal);
-                var (open, shut) = Fronts(place);
-                Shapes.Box(open, "Door", new(0.85f, 1.05f, 0.1f), new(0.06f, 2f, 0.8f), Metal);
-                // Louvres at eye height, plain steel below.
-                Shapes.Box(shut, "Door", new(0f, 0.65f, -0.03f), new(1f, 1.2f, 0.03f), Metal);
-                SlattedLeaf(shut, new(0f, 0f, -0.03f), new(1f, 2.1f), 1.25f, 2.05f, Metal);
-                break;
-            }
+                {
+                    Shapes.Box(place, "Back", new(0f, 1.05f, -0.85f), new(1f, 2.1f, 0.08f), Metal, solid: true);
+                    Shapes.Box(place, "Left", new(-0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
+                    Shapes.Box(place, "Right", new(0.5f, 1.05f, -0.45f), new(0.06f, 2.1f, 0.8f), Metal, solid: true);
+                    Shapes.Box(place, "Top", new(0f, 2.12f, -0.45f), new(1.06f, 0.06f, 0.86f), Metal);
+                    var (open, shut) = Fronts(place);
+                    Shapes.Box(open, "Door", new(0.85f, 1.05f, 0.1f), new(0.06f, 2f, 0.8f), Metal);
+                    // Louvres at eye height, plain steel below.
+                    Shapes.Box(shut, "Door", new(0f, 0.65f, -0.03f), new(1f, 1.2f, 0.03f), Metal);
+                    SlattedLeaf(shut, new(0f, 0f, -0.03f), new(1f, 2.1f), 1.25f, 2.05f, Metal);
+                    break;
+                }
             case "bed":
-            {
-                Shapes.Box(place, "Frame", new(0f, 0.12f, -0.1f), new(1.3f, 0.24f, 1.8f), DarkWood, solid: true);
-                Shapes.Box(place, "Mattress", new(0f, 0.26f, -0.1f), new(1.2f, 0.06f, 1.7f), Cloth(new Color(0.75f, 0.7f, 0.62f)));
-                var drape = Cloth(new Color(0.45f, 0.12f, 0.1f));
-                foreach (var x in new[] { -0.65f, 0.65f })
-                    Shapes.Box(place, "Drape", new(x, 1.15f, -0.1f), new(0.04f, 1.9f, 1.8f), drape);
-                Shapes.Box(place, "Canopy", new(0f, 2.15f, -0.1f), new(1.4f, 0.06f, 1.9f), DarkWood);
-                var (_, shut) = Fronts(place);
-                Parted(shut, 0.8f, 1.3f, 0.24f, 2.1f, drape);
-                break;
-            }
+                {
+                    Shapes.Box(place, "Frame", new(0f, 0.12f, -0.1f), new(1.3f, 0.24f, 1.8f), DarkWood, solid: true);
+                    Shapes.Box(place, "Mattress", new(0f, 0.26f, -0.1f), new(1.2f, 0.06f, 1.7f), Cloth(new Color(0.75f, 0.7f, 0.62f)));
+                    var drape = Cloth(new Color(0.45f, 0.12f, 0.1f));
+                    foreach (var x in new[] { -0.65f, 0.65f })
+                        Shapes.Box(place, "Drape", new(x, 1.15f, -0.1f), new(0.04f, 1.9f, 1.8f), drape);
+                    Shapes.Box(place, "Canopy", new(0f, 2.15f, -0.1f), new(1.4f, 0.06f, 1.9f), DarkWood);
+                    var (_, shut) = Fronts(place);
+                    Parted(shut, 0.8f, 1.3f, 0.24f, 2.1f, drape);
+                    break;
+                }
             case "curtain":
-            {
-                var rail = MathF.Min(2.4f, wallHeight - 0.1f);
-                Shapes.Box(place, "Rail", new(0f, rail, 0f), new(1.8f, 0.04f, 1.8f), Metal);
-                var drape = Cloth(new Color(0.55f, 0.68f, 0.62f));
-                Shapes.Box(place, "Back", new(0f, rail / 2f + 0.1f, -0.88f), new(1.8f, rail - 0.2f, 0.04f), drape);
-                Shapes.Box(place, "Left", new(-0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
-                var (open, shut) = Fronts(place);
-                Shapes.Box(open, "Right", new(0.88f, rail / 2f + 0.1f, 0.2f), new(0.04f, rail - 0.2f, 1.4f), drape);
-                Shapes.Box(shut, "Right", new(0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
-                Parted(shut, 0.86f, 1.72f, 0.1f, rail - 0.1f, drape);
-                break;
-            }
+                {
+                    var rail = MathF.Min(2.4f, wallHeight - 0.1f);
+                    Shapes.Box(place, "Rail", new(0f, rail, 0f), new(1.8f, 0.04f, 1.8f), Metal);
+                    var drape = Cloth(new Color(0.55f, 0.68f, 0.62f));
+                    Shapes.Box(place, "Back", new(0f, rail / 2f + 0.1f, -0.88f), new(1.8f, rail - 0.2f, 0.04f), drape);
+                    Shapes.Box(place, "Left", new(-0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
+                    var (open, shut) = Fronts(place);
+                    Shapes.Box(open, "Right", new(0.88f, rail / 2f + 0.1f, 0.2f), new(0.04f, rail - 0.2f, 1.4f), drape);
+                    Shapes.Box(shut, "Right", new(0.88f, rail / 2f + 0.1f, 0f), new(0.04f, rail - 0.2f, 1.8f), drape);
+                    Parted(shut, 0.86f, 1.72f, 0.1f, rail - 0.1f, drape);
+                    break;
+                }
             case "rack":
                 // Costume rails on three sides on four posts, the costumes hanging from them.
                 foreach (var (x, z) in new[] { (-0.8f, -0.8f), (0.8f, -0.8f), (-0.8f, 0.5f), (0.8f, 0.5f) })

@@ -43,7 +43,9 @@ public static class SplashSceneBuilder
         ads.OtherAreas = Order(Priority.Admob, Priority.Admob, Priority.Ovrin);
         ads.rewardedAds = new AdsManager.RewardedAds
         {
-            FirstPriority = RewardedPriority.Ovrin, SecondPriority = RewardedPriority.Admob, ThirdPriority = RewardedPriority.Ovrin,
+            FirstPriority = RewardedPriority.Ovrin,
+            SecondPriority = RewardedPriority.Admob,
+            ThirdPriority = RewardedPriority.Ovrin,
         };
     }
 
