@@ -29,10 +29,13 @@ sealed class LevelPlay : IDisposable
     public double Frame { get; }
     public static GameplayHandler InLevel => MenuHandler.menuHandler!.gameplayHandler;
 
+    /// <summary>One frame; a full-screen ad that may close is closed, as a player would, since the game waits under it.</summary>
     public void Step()
     {
         clock.Advance(Frame);
         Engine.Step(Frame);
+        var ads = Engine.GetSystem<AdOverlay>();
+        if (ads.Current is { CanClose: true }) ads.Press(ads.Layout().Close.center);
     }
 
     /// <summary>Start Game on the given level, with an invulnerable player.</summary>
