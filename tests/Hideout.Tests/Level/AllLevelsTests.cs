@@ -139,6 +139,25 @@ public class AllLevelsTests
     }
 
     [Fact]
+    public void A_level_whose_file_cannot_be_read_is_reported_and_its_slot_stays_empty()
+    {
+        using var game = new TestGame();
+        game.BootToMainMenu();
+        // A folder where the file should be cannot be read, whoever runs the game.
+        var path = Path.Combine(LevelContent.Folder, LevelContent.FileName(GameConstants.TotalLevelsInGame));
+        Directory.CreateDirectory(path);
+        try
+        {
+            Assert.Null(LevelContent.Build(GameConstants.TotalLevelsInGame));
+        }
+        finally
+        {
+            Directory.Delete(path);
+        }
+        Assert.Contains(game.Errors, e => e.StartsWith($"Level {GameConstants.TotalLevelsInGame + 1} was not built: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_empty_slot_keeps_its_level_button_shut_and_Next_before_it_returns_to_the_main_menu()
     {
         using var game = new TestGame();

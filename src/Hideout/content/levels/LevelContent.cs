@@ -11,14 +11,17 @@ public static class LevelContent
 
     static string PathOf(int index) => Path.Combine(Folder, FileName(index));
 
-    /// <summary>The template of a level, or null (with the reason in the log) when its file is missing or cannot be read.</summary>
+    /// <summary>
+    /// The template of a level, or null (with the reason in the log) when its file is missing, malformed or cannot be
+    /// read (no permission, a folder in its place).
+    /// </summary>
     public static GameObject? Build(int index)
     {
         try
         {
             return LevelBuilder.Build(LevelFileParser.Load(PathOf(index)));
         }
-        catch (Exception e) when (e is LevelFormatException or IOException)
+        catch (Exception e) when (e is LevelFormatException or IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Level {index + 1} was not built: {e.Message}");
             return null;
