@@ -12,7 +12,7 @@ static class LevelDevices
 {
     public static readonly string[] ApparitionVariants = ["lightning", "smoke", "teleport"];
 
-    const string PlayerTag = "Player";
+    public const string PlayerTag = "Player";
     static readonly Color Cold = new(0.7f, 0.8f, 1f);
 
     /// <summary>A cell-sized volume that shows one secondary objective the first time the player steps in, then goes.</summary>
@@ -162,9 +162,13 @@ static class LevelDevices
         Shapes.Box(hub.transform, "Blade", Vector3.Zero, new(0.22f, 2.4f, 0.02f), wood);
     }
 
-    static T PlayerVolume<T>(GameObject on) where T : TriggerRelay, new()
+    static T PlayerVolume<T>(GameObject on) where T : TriggerRelay, new() =>
+        PlayerVolume<T>(on, new Vector3(LevelDescription.CellSize, 2.5f, LevelDescription.CellSize), new Vector3(0f, 1.25f, 0f));
+
+    /// <summary>A trigger volume of the given size on the node that relays only the player, by its tag, from its root.</summary>
+    public static T PlayerVolume<T>(GameObject on, Vector3 size, Vector3 centre) where T : TriggerRelay, new()
     {
-        Shapes.Trigger(on, new Vector3(LevelDescription.CellSize, 2.5f, LevelDescription.CellSize)).center = new Vector3(0f, 1.25f, 0f);
+        Shapes.Trigger(on, size).center = centre;
         var relay = on.AddComponent<T>();
         relay.withTag = true;
         relay.isInRoot = true;

@@ -12,7 +12,6 @@ static class Revolver
     const float TurntableHeight = 1.05f;
     // Half a turn every six seconds: slow enough to look at the gun.
     const float TurntableSpeed = 30f;
-    const string PlayerTag = "Player";
 
     static readonly Material Gunmetal = new("metal", new Color(0.22f, 0.23f, 0.25f));
     static readonly Material Brass = new("metal", new Color(0.62f, 0.5f, 0.26f));
@@ -33,11 +32,8 @@ static class Revolver
         controller.cylTr = Gun(turntable.transform);
 
         var near = Shapes.Node(stand, "RevolverTrigger", new(0f, 1f, 0f));
-        Shapes.Trigger(near, new Vector3(3f, 2f, 3f));
-        var relay = near.AddComponent<GenericTriggerHandler>();
-        relay.withTag = true;
-        relay.isInRoot = true;
-        relay.CollisionTag = PlayerTag;
+        var relay = LevelDevices.PlayerVolume<GenericTriggerHandler>(near, new Vector3(3f, 2f, 3f), Vector3.Zero);
+        relay.CollisionTag = LevelDevices.PlayerTag;
         relay.onTriggerEnter.AddPersistent(controller, nameof(RevolverController.FlipRevState));
         relay.onTriggerEnter.AddPersistent(controller, nameof(RevolverController.RotateCyl));
         relay.onTriggerExit.AddPersistent(controller, nameof(RevolverController.FlipRevState));
