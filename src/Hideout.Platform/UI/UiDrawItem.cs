@@ -3,6 +3,21 @@ namespace Hideout.Platform;
 /// <summary>One thing to draw on the screen, back to front, in window pixels, with its final colour (tint, groups and fades applied).</summary>
 public sealed class UiDrawItem
 {
+    public UiDrawItem() { }
+
+    /// <summary>An image or text laid out from a graphic: the fields both kinds share.</summary>
+    internal UiDrawItem(UiDrawKind kind, Graphic source, int order, ScreenRect rect, Color color, SelectionState state, IPointerTarget? target, bool raycast)
+    {
+        Kind = kind;
+        Source = source;
+        SortingOrder = order;
+        Rect = rect;
+        Color = color;
+        State = state;
+        Target = target;
+        Raycast = raycast;
+    }
+
     public UiDrawKind Kind { get; init; }
     public int SortingOrder { get; init; }
     public ScreenRect Rect { get; init; }

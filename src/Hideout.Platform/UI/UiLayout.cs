@@ -120,9 +120,8 @@ static class UiLayout
         public void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target) =>
             items.Add(g switch
             {
-                Image img => new UiDrawItem
+                Image img => new UiDrawItem(UiDrawKind.Image, g, order, look.Rect, look.Color, look.State, target, look.Raycast)
                 {
-                    Kind = UiDrawKind.Image,
                     Texture = img.texture,
                     FillAmount = img.fillAmount,
                     FillMethod = img.fillMethod,
@@ -130,29 +129,14 @@ static class UiLayout
                     FillClockwise = img.fillClockwise,
                     OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha),
                     OutlineWidth = img.outlineWidth * frame.sy,
-                    SortingOrder = order,
-                    Rect = look.Rect,
-                    Color = look.Color,
-                    State = look.State,
-                    Source = g,
-                    Target = target,
-                    Raycast = look.Raycast,
                 },
-                Text text => new UiDrawItem
+                Text text => new UiDrawItem(UiDrawKind.Text, g, order, look.Rect, look.Color, look.State, target, look.Raycast)
                 {
-                    Kind = UiDrawKind.Text,
                     Text = text.text,
                     Font = text.font,
                     FontSize = text.fontSize * frame.sy,
                     Alignment = text.alignment,
                     Wrap = text.wrap,
-                    SortingOrder = order,
-                    Rect = look.Rect,
-                    Color = look.Color,
-                    State = look.State,
-                    Source = g,
-                    Target = target,
-                    Raycast = look.Raycast,
                 },
                 _ => throw new ArgumentException("only images and texts are laid out", nameof(g)),
             });
