@@ -54,13 +54,13 @@ public sealed class FontSet : IDisposable
 
     (Font Font, float PixelSize) Get(string path, float referenceSize)
     {
-        // A plain loop: this runs for every label every frame, and a lambda here would allocate each time.
+        // An indexed loop: this runs for every label every frame, and a lambda or an enumerator here would allocate each time.
         var atlasSize = ReferenceSizes[^1];
-        foreach (var size in ReferenceSizes)
+        for (var i = 0; i < ReferenceSizes.Count; i++)
         {
-            if (size >= referenceSize)
+            if (ReferenceSizes[i] >= referenceSize)
             {
-                atlasSize = size;
+                atlasSize = ReferenceSizes[i];
                 break;
             }
         }
