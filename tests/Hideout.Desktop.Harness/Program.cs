@@ -70,6 +70,7 @@ switch (args[0])
             else scene.Add(new GameObject("LevelStarter", typeof(LevelStarter)));
             LevelChoice.AddTo(scene);
             NextTiming.AddTo(scene);
+            if (quality is not null) scene.Add(new GameObject("QualityHold", typeof(QualityHold)));
             if (pause) scene.Add(new GameObject("PauseStarter", typeof(PauseStarter)));
         });
         break;
@@ -95,6 +96,7 @@ switch (args[0])
 }
 DesktopHost.Run(engine, desktop, () =>
 {
+    QualityHold.Wanted = quality;
     if (quality is { } level)
         QualitySettings.SetQualityLevel(level);
     if (watchMovies)
