@@ -48,6 +48,20 @@ public class SceneCameraTests
         Assert.Empty(world.Errors);
     }
 
+    // The turn away from a blocked look is a safety net: a shipped level films the way its file says.
+    [Theory]
+    [MemberData(nameof(FigureTests.LevelFiles), MemberType = typeof(FigureTests))]
+    public void Every_shipped_camera_keeps_the_look_its_file_gives(string file)
+    {
+        var description = LevelFileParser.Load(Path.Combine(LevelContent.Folder, file));
+        foreach (var marker in description.Of(CellKind.Camera))
+        {
+            var (_, yaw, _) = SceneCameras.AtMarker(description, marker, LevelScenes.Dolly);
+            Assert.True((int)(marker.Options.Look ?? Facing.North) * 90f == yaw,
+                $"{file}: the {marker.Options.Variant} camera at column {marker.Column}, row {marker.Row} turns to {yaw}°: its look is blocked");
+        }
+    }
+
     [Theory]
     // Looking straight into the wardrobe beside it, or out of the window a step away: it turns down the room.
     [InlineData("} = camera end look=north", "4...E.a}5", 270f, 3f)]

@@ -9,7 +9,7 @@ static class LevelScenes
     public const float SceneDepth = 5f;
     /// <summary>The in-level screens stay over the cut scenes and give way to the scares, which fill the view alone.</summary>
     public const float HudCameraDepth = SceneDepth;
-    const float Dolly = 3f;
+    public const float Dolly = 3f;
     static readonly Color Dawn = new(0.55f, 0.62f, 0.8f);
 
     /// <summary>A camera at the marked cell looking into the open, drifting slowly forward while the scene runs.</summary>
