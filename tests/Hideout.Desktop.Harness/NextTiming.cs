@@ -6,7 +6,7 @@ namespace Hideout.Desktop.Tests.Harness;
 
 /// <summary>
 /// With --time-next, completes the chosen level as soon as its countdown runs, presses Next on the level-complete
-/// dialog, prints how long the following level took to be drawn and to be shown with the loading overlay gone, and quits.
+/// dialog once its ad is closed, prints how long the following level took to be drawn and to be shown with the loading overlay gone, and quits.
 /// </summary>
 public static class NextTiming
 {
@@ -34,6 +34,13 @@ public sealed class NextTimer : Behaviour
         var current = MenuHandler.menuHandler.gameplayHandler.CurrentSpawnedLevel();
         if (sinceNext is null)
         {
+            // The level-over ad comes first; a player skips or closes it as soon as it lets them.
+            var ads = Engine.Current.GetSystem<AdOverlay>();
+            if (ads.Current is not null)
+            {
+                if (!ads.Skip()) ads.Close();
+                return;
+            }
             if (finished is null && current is { timerScript.isActiveAndEnabled: true })
             {
                 finished = current;
