@@ -82,30 +82,34 @@ public class TimerScript : Behaviour
         timerText.text = KnownLabel(whole);
     }
 
-    // Started anew at each check, so the wave sequences it starts run before it in the next frame.
+    // Each check goes to the back of the sequences, as one started anew would, so the wave sequences
+    // it starts run before it in the next frame.
     IEnumerator CheckWaves(int temp)
     {
-        yield return null;
-        if (StopWatchTimer <= WaveTimes[temp] && !stopTimer && !Waves[temp])
+        var nextCheck = new WaitForNextFrameAtBack();
+        while (true)
         {
-            if (temp == LastWave) StartHunt(Level);
-            StartCoroutine(WaveSystem(temp));
-            Waves[temp] = true;
-            if (temp < LastWave) temp++;
+            yield return nextCheck;
+            if (StopWatchTimer <= WaveTimes[temp] && !stopTimer && !Waves[temp])
+            {
+                if (temp == LastWave) StartHunt(Level);
+                StartCoroutine(WaveSystem(temp));
+                Waves[temp] = true;
+                if (temp < LastWave) temp++;
+            }
+            if (StopWatchTimer <= EndAt && !stopTimer)
+            {
+                stopTimer = true;
+                var player = MenuHandler.menuHandler!.MyPlayer;
+                invulnerableBeforeWin = player.invulnerable;
+                player.invulnerable = true;
+                var level = Level;
+                level.EnemiesAI.SetActive(false);
+                level.Waves[LastWave].SetActive(false);
+                level.EndCutScene.SetActive(true);
+                StartCoroutine(waitForEndScene());
+            }
         }
-        if (StopWatchTimer <= EndAt && !stopTimer)
-        {
-            stopTimer = true;
-            var player = MenuHandler.menuHandler!.MyPlayer;
-            invulnerableBeforeWin = player.invulnerable;
-            player.invulnerable = true;
-            var level = Level;
-            level.EnemiesAI.SetActive(false);
-            level.Waves[LastWave].SetActive(false);
-            level.EndCutScene.SetActive(true);
-            StartCoroutine(waitForEndScene());
-        }
-        StartCoroutine(CheckWaves(temp));
     }
 
     // The last wave leaves only its own objects on and sets every enemy hunting.
