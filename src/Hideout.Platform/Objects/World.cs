@@ -11,6 +11,7 @@ public sealed class World
     readonly SlotList updaters = new(b => b.updateSlot, (b, i) => b.updateSlot = i);
     readonly SlotList fixedUpdaters = new(b => b.fixedSlot, (b, i) => b.fixedSlot = i);
     readonly List<(EngineObject obj, double due)> destroys = [];
+    readonly List<EngineObject> due = [];
     readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = [];
 
     internal World(Engine engine) => this.engine = engine;
@@ -211,14 +212,17 @@ public sealed class World
     {
         if (destroys.Count == 0) return;
         double now = engine.Time.timeAsDouble;
-        var due = new List<EngineObject>();
-        destroys.RemoveAll(d =>
+        // The due ones leave the queue before any goes, as their OnDestroy may queue more.
+        var kept = 0;
+        for (var i = 0; i < destroys.Count; i++)
         {
-            if (d.due > now + 1e-9) return false;
-            due.Add(d.obj);
-            return true;
-        });
+            var d = destroys[i];
+            if (d.due > now + 1e-9) destroys[kept++] = d;
+            else due.Add(d.obj);
+        }
+        destroys.RemoveRange(kept, destroys.Count - kept);
         foreach (var obj in due) DestroyNow(obj);
+        due.Clear();
     }
 
     internal void DestroyNow(EngineObject obj)
