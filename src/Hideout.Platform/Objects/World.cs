@@ -12,7 +12,6 @@ public sealed class World
     readonly SlotList fixedUpdaters = new(b => b.fixedSlot, (b, i) => b.fixedSlot = i);
     readonly List<(EngineObject obj, double due)> destroys = [];
     readonly List<EngineObject> due = [];
-    readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = [];
 
     internal World(Engine engine) => this.engine = engine;
 
@@ -84,9 +83,8 @@ public sealed class World
     void Enable(Behaviour b)
     {
         b.enabledState = true;
-        var (update, fixedUpdate) = Overrides(b.GetType());
-        if (update) updaters.Add(b);
-        if (fixedUpdate) fixedUpdaters.Add(b);
+        if ((b.overridden & Callbacks.Update) != 0) updaters.Add(b);
+        if ((b.overridden & Callbacks.FixedUpdate) != 0) fixedUpdaters.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -135,18 +133,6 @@ public sealed class World
         if (!b.gameObject.isLive || !b.gameObject.activeInHierarchy || b.destroyed) return;
         if (b.enabled && !b.enabledState) Awaken(b);
         else if (!b.enabled && b.enabledState) Disable(b);
-    }
-
-    (bool, bool) Overrides(Type t)
-    {
-        if (!overrides.TryGetValue(t, out var o))
-        {
-            static bool Declared(Type type, string method) =>
-                type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-            o = (Declared(t, nameof(Behaviour.Update)), Declared(t, nameof(Behaviour.FixedUpdate)));
-            overrides[t] = o;
-        }
-        return o;
     }
 
     // ---- the frame ----
