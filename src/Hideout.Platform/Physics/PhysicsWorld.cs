@@ -11,9 +11,6 @@ namespace Hideout.Platform;
 /// </summary>
 sealed class PhysicsWorld : IPhysicsSystem
 {
-    // Queries walk the snapshot in this order and resolve ties by it, so it stays as it is.
-    static readonly Comparison<Entry> ByMinX = static (a, b) => Order(a.Collider, b.Collider);
-
     readonly List<Collider> registered = [];
     readonly List<Entry> entries = [];
     readonly TriggerSweep sweep = new();
@@ -27,15 +24,20 @@ sealed class PhysicsWorld : IPhysicsSystem
 
     internal readonly record struct Entry(Collider Collider, Shape Shape);
 
+    // Queries walk the snapshot in this order and resolve ties by it, so it stays as it is.
+    readonly struct ByMinX : IOrder<Entry>
+    {
+        public static int Compare(in Entry a, in Entry b) => Order(a.Shape.Bounds.Min.X, a.Collider, b.Shape.Bounds.Min.X, b.Collider);
+    }
+
     /// <summary>Where the physics steps spent their time.</summary>
     public PhysicsPhases Phases { get; } = new();
 
     /// <summary>The snapshot's order: by the left edge, then by id.</summary>
-    public static int Order(Collider a, Collider b)
-    {
-        var (x, y) = (a.Shape.Bounds.Min.X, b.Shape.Bounds.Min.X);
-        return x != y ? x.CompareTo(y) : a.id.CompareTo(b.id);
-    }
+    public static int Order(Collider a, Collider b) => Order(a.Shape.Bounds.Min.X, a, b.Shape.Bounds.Min.X, b);
+
+    // An entry's shape is its collider's as of the last refresh, so entries are ordered without reaching the colliders.
+    static int Order(float x, Collider a, float y, Collider b) => x != y ? x.CompareTo(y) : a.id.CompareTo(b.id);
 
     public void Register(Collider collider)
     {
@@ -73,7 +75,7 @@ sealed class PhysicsWorld : IPhysicsSystem
         if (Refresh())
         {
             // Between steps few colliders move, so the old order is nearly right.
-            InsertionSort.Run(CollectionsMarshal.AsSpan(entries), ByMinX);
+            InsertionSort.Run<Entry, ByMinX>(CollectionsMarshal.AsSpan(entries));
             pairsStale = true;
         }
         snapshotFrame = Engine.Current.Time.frameCount;
@@ -116,9 +118,9 @@ sealed class PhysicsWorld : IPhysicsSystem
         var changed = stale;
         var span = CollectionsMarshal.AsSpan(entries);
         var kept = 0;
-        foreach (var entry in span)
+        for (var i = 0; i < span.Length; i++)
         {
-            var collider = entry.Collider;
+            var collider = span[i].Collider;
             if (!collider.inSnapshot || !collider.Refresh(out var moved))
             {
                 collider.inSnapshot = false;
@@ -131,7 +133,9 @@ sealed class PhysicsWorld : IPhysicsSystem
                 changed = true;
                 collider.movedSincePairs = true;
             }
-            span[kept++] = new Entry(collider, collider.Shape);
+            // One that stayed where it stood keeps its entry, whose shape is still the collider's.
+            if (moved || kept != i) span[kept] = new Entry(collider, collider.Shape);
+            kept++;
         }
         entries.RemoveRange(kept, entries.Count - kept);
         foreach (var collider in registered)
