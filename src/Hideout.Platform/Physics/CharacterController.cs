@@ -192,8 +192,10 @@ public sealed class CharacterController : Collider
         var self = transform;
         foreach (var entry in Physics.World.Snapshot)
         {
+            // The snapshot runs by left edge, so past the reach's right edge nothing more can overlap it.
+            if (entry.Shape.Bounds.Min.X > reach.Max.X) break;
             var other = entry.Collider;
-            if (other.isTrigger || other == this || other.transform.IsChildOf(self) || !entry.Shape.Bounds.Overlaps(reach)) continue;
+            if (!entry.Shape.Bounds.Overlaps(reach) || other.isTrigger || other == this || other.transform.IsChildOf(self)) continue;
             nearby.Add(entry);
         }
     }

@@ -100,17 +100,39 @@ sealed class PhysicsWorld : IPhysicsSystem
         direction = Vector3.Normalize(direction);
         var found = false;
         var best = maxDistance;
+        var reach = RayReach(origin, direction, best);
         foreach (var entry in Snapshot)
         {
+            // Past the right edge of the ray's reach, by left edge, nothing more can be hit as near.
+            if (entry.Shape.Bounds.Min.X > reach.Max.X) break;
+            if (!entry.Shape.Bounds.Overlaps(reach)) continue;
             var collider = entry.Collider;
             if (collider.isTrigger || (layerMask & (1 << collider.gameObject.layer)) == 0) continue;
             if (!ShapeRaycast.Hit(entry.Shape, origin, direction, best, out var distance, out var normal) || distance > best) continue;
             best = distance;
+            reach = RayReach(origin, direction, best);
             hit = new RaycastHit(origin + direction * distance, normal, distance, collider);
             found = true;
         }
         return found;
     }
+
+    /// <summary>
+    /// A box holding the ray up to the distance, with room to spare for rounding: a shape whose
+    /// bounds miss it cannot be hit that near. Without finite numbers to go on it holds everything.
+    /// </summary>
+    static Aabb RayReach(Vector3 origin, Vector3 direction, float distance)
+    {
+        const float spare = 1f;
+        if (!float.IsFinite(origin.X + origin.Y + origin.Z + direction.X + direction.Y + direction.Z))
+            return new Aabb(new Vector3(float.NegativeInfinity), new Vector3(float.PositiveInfinity));
+        // A zero component times an endless distance would be no number; it moves the end nowhere.
+        var along = new Vector3(Along(direction.X, distance), Along(direction.Y, distance), Along(direction.Z, distance));
+        var end = origin + along;
+        return new Aabb(Vector3.Min(origin, end) - new Vector3(spare), Vector3.Max(origin, end) + new Vector3(spare));
+    }
+
+    static float Along(float component, float distance) => component == 0f ? 0f : component * distance;
 
     /// <summary>Drops what left, refreshes what moved and adds what arrived; true when anything changed.</summary>
     bool Refresh()
