@@ -22,7 +22,12 @@ sealed class PhysicsWorld : IPhysicsSystem
     bool stale = true;
     bool pairsStale = true;
 
-    internal readonly record struct Entry(Collider Collider, Shape Shape);
+    // Fields rather than properties, so the walks read a shape in place instead of copying it out.
+    internal readonly struct Entry(Collider collider, Shape shape)
+    {
+        public readonly Collider Collider = collider;
+        public readonly Shape Shape = shape;
+    }
 
     // Queries walk the snapshot in this order and resolve ties by it, so it stays as it is.
     readonly struct ByMinX : IOrder<Entry>
@@ -101,7 +106,7 @@ sealed class PhysicsWorld : IPhysicsSystem
         var found = false;
         var best = maxDistance;
         var reach = RayReach(origin, direction, best);
-        foreach (var entry in Snapshot)
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(Snapshot))
         {
             // Past the right edge of the ray's reach, by left edge, nothing more can be hit as near.
             if (entry.Shape.Bounds.Min.X > reach.Max.X) break;
