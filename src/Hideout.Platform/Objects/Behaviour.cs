@@ -20,9 +20,6 @@ public abstract class Behaviour : Component
     internal int updateSlot = -1;
     internal int fixedSlot = -1;
     internal readonly List<Coroutine> coroutines = [];
-    internal readonly Callbacks overridden;
-
-    protected Behaviour() => overridden = CallbackOverrides.Of(GetType());
 
     /// <summary>Whether the behaviour wants callbacks; it gets them only while its object is active too.</summary>
     public bool enabled

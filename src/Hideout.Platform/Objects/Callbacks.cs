@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Hideout.Platform;
 
-/// <summary>The per-frame and trigger callbacks a behaviour's class overrides; the engine skips the others, which do nothing.</summary>
+/// <summary>The per-frame and trigger callbacks a behaviour's class overrides (none for other components); the engine skips the others, which do nothing.</summary>
 [Flags]
 enum Callbacks
 {
@@ -19,7 +19,7 @@ static class CallbackOverrides
 {
     static readonly ConcurrentDictionary<Type, Callbacks> known = new();
 
-    public static Callbacks Of(Type type) => known.GetOrAdd(type, static t =>
+    public static Callbacks Of(Type type) => known.GetOrAdd(type, static t => !t.IsSubclassOf(typeof(Behaviour)) ? Callbacks.None :
         (Declared(t, nameof(Behaviour.Update)) ? Callbacks.Update : 0) |
         (Declared(t, nameof(Behaviour.FixedUpdate)) ? Callbacks.FixedUpdate : 0) |
         (Declared(t, nameof(Behaviour.OnTriggerEnter), typeof(Collider)) ? Callbacks.TriggerEnter : 0) |

@@ -70,5 +70,5 @@ sealed class TriggerContacts
     }
 
     static Behaviour? Listener(Component component, Callbacks kind) =>
-        component is Behaviour { isActiveAndEnabled: true } behaviour && (behaviour.overridden & kind) != 0 ? behaviour : null;
+        (component.overridden & kind) != 0 && component is Behaviour { isActiveAndEnabled: true } behaviour ? behaviour : null;
 }
