@@ -63,6 +63,7 @@ sealed class PhysicsWorld : IPhysicsSystem
         var start = Stopwatch.GetTimestamp();
         Sync();
         var synced = Stopwatch.GetTimestamp();
+        var samePairs = !pairsStale;
         if (pairsStale)
         {
             sweep.FindPairs(entries, membership, pairs);
@@ -70,7 +71,7 @@ sealed class PhysicsWorld : IPhysicsSystem
             pairsStale = false;
         }
         var paired = Stopwatch.GetTimestamp();
-        contacts.Report(pairs);
+        contacts.Report(pairs, samePairs);
         Phases.Add(synced - start, paired - synced, Stopwatch.GetTimestamp() - paired);
     }
 

@@ -20,8 +20,14 @@ sealed class TriggerContacts
     public static void Sort(List<(Collider First, Collider Second)> pairs) => pairs.Sort(ById);
 
     /// <param name="now">This step's pairs, each ordered and the list sorted by collider ids.</param>
-    public void Report(List<(Collider First, Collider Second)> now)
+    /// <param name="same">Whether they are the last step's, all of them staying.</param>
+    public void Report(List<(Collider First, Collider Second)> now, bool same)
     {
+        if (same)
+        {
+            foreach (var pair in now) Tell(pair, Callbacks.TriggerStay, stay, nameof(Behaviour.OnTriggerStay));
+            return;
+        }
         // Both lists are sorted the same way, so one walk along the other finds a pair or its absence.
         var k = 0;
         foreach (var pair in touching)
