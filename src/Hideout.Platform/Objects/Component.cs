@@ -6,6 +6,11 @@ public abstract class Component : EngineObject
     GameObject? owner;
     internal bool awoken;
 
+    // Read before any type test, so a component that takes no callbacks costs one look.
+    internal readonly Callbacks overridden;
+
+    protected Component() => overridden = CallbackOverrides.Of(GetType());
+
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform transform => gameObject.transform;
 

@@ -11,7 +11,7 @@ public sealed class World
     readonly SlotList updaters = new(b => b.updateSlot, (b, i) => b.updateSlot = i);
     readonly SlotList fixedUpdaters = new(b => b.fixedSlot, (b, i) => b.fixedSlot = i);
     readonly List<(EngineObject obj, double due)> destroys = [];
-    readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = [];
+    readonly List<EngineObject> due = [];
 
     internal World(Engine engine) => this.engine = engine;
 
@@ -83,9 +83,8 @@ public sealed class World
     void Enable(Behaviour b)
     {
         b.enabledState = true;
-        var (update, fixedUpdate) = Overrides(b.GetType());
-        if (update) updaters.Add(b);
-        if (fixedUpdate) fixedUpdaters.Add(b);
+        if ((b.overridden & Callbacks.Update) != 0) updaters.Add(b);
+        if ((b.overridden & Callbacks.FixedUpdate) != 0) fixedUpdaters.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -134,18 +133,6 @@ public sealed class World
         if (!b.gameObject.isLive || !b.gameObject.activeInHierarchy || b.destroyed) return;
         if (b.enabled && !b.enabledState) Awaken(b);
         else if (!b.enabled && b.enabledState) Disable(b);
-    }
-
-    (bool, bool) Overrides(Type t)
-    {
-        if (!overrides.TryGetValue(t, out var o))
-        {
-            static bool Declared(Type type, string method) =>
-                type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-            o = (Declared(t, nameof(Behaviour.Update)), Declared(t, nameof(Behaviour.FixedUpdate)));
-            overrides[t] = o;
-        }
-        return o;
     }
 
     // ---- the frame ----
@@ -211,14 +198,17 @@ public sealed class World
     {
         if (destroys.Count == 0) return;
         double now = engine.Time.timeAsDouble;
-        var due = new List<EngineObject>();
-        destroys.RemoveAll(d =>
+        // The due ones leave the queue before any goes, as their OnDestroy may queue more.
+        var kept = 0;
+        for (var i = 0; i < destroys.Count; i++)
         {
-            if (d.due > now + 1e-9) return false;
-            due.Add(d.obj);
-            return true;
-        });
+            var d = destroys[i];
+            if (d.due > now + 1e-9) destroys[kept++] = d;
+            else due.Add(d.obj);
+        }
+        destroys.RemoveRange(kept, destroys.Count - kept);
         foreach (var obj in due) DestroyNow(obj);
+        due.Clear();
     }
 
     internal void DestroyNow(EngineObject obj)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hideout.Platform;
 
@@ -176,7 +177,7 @@ public sealed class CharacterController : Collider
         var shape = ShapeAt(position);
         normal = default;
         depth = 0f;
-        foreach (var entry in nearby)
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(nearby))
             if (ShapeContact.Penetration(shape, entry.Shape, out var n, out var d) && d > depth)
                 (normal, depth) = (n, d);
         return depth > 0f;
@@ -190,10 +191,12 @@ public sealed class CharacterController : Collider
         var margin = new Vector3(distance + radius);
         var reach = new Aabb(bounds.Min - margin, bounds.Max + margin);
         var self = transform;
-        foreach (var entry in Physics.World.Snapshot)
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(Physics.World.Snapshot))
         {
+            // The snapshot runs by left edge, so past the reach's right edge nothing more can overlap it.
+            if (entry.Shape.Bounds.Min.X > reach.Max.X) break;
             var other = entry.Collider;
-            if (other.isTrigger || other == this || other.transform.IsChildOf(self) || !entry.Shape.Bounds.Overlaps(reach)) continue;
+            if (!entry.Shape.Bounds.Overlaps(reach) || other.isTrigger || other == this || other.transform.IsChildOf(self)) continue;
             nearby.Add(entry);
         }
     }

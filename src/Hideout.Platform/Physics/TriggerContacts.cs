@@ -20,17 +20,23 @@ sealed class TriggerContacts
     public static void Sort(List<(Collider First, Collider Second)> pairs) => pairs.Sort(ById);
 
     /// <param name="now">This step's pairs, each ordered and the list sorted by collider ids.</param>
-    public void Report(List<(Collider First, Collider Second)> now)
+    /// <param name="same">Whether they are the last step's, all of them staying.</param>
+    public void Report(List<(Collider First, Collider Second)> now, bool same)
     {
+        if (same)
+        {
+            foreach (var pair in now) Tell(pair, Callbacks.TriggerStay, stay, nameof(Behaviour.OnTriggerStay));
+            return;
+        }
         // Both lists are sorted the same way, so one walk along the other finds a pair or its absence.
         var k = 0;
         foreach (var pair in touching)
-            if (!Find(now, pair, ref k)) Tell(pair, exit, nameof(Behaviour.OnTriggerExit));
+            if (!Find(now, pair, ref k)) Tell(pair, Callbacks.TriggerExit, exit, nameof(Behaviour.OnTriggerExit));
         k = 0;
         foreach (var pair in now)
         {
-            if (Find(touching, pair, ref k)) Tell(pair, stay, nameof(Behaviour.OnTriggerStay));
-            else Tell(pair, enter, nameof(Behaviour.OnTriggerEnter));
+            if (Find(touching, pair, ref k)) Tell(pair, Callbacks.TriggerStay, stay, nameof(Behaviour.OnTriggerStay));
+            else Tell(pair, Callbacks.TriggerEnter, enter, nameof(Behaviour.OnTriggerEnter));
         }
         touching.Clear();
         touching.AddRange(now);
@@ -42,21 +48,33 @@ sealed class TriggerContacts
         return from < sorted.Count && ById(sorted[from], pair) == 0;
     }
 
-    void Tell((Collider First, Collider Second) pair, Action<(Behaviour, Collider)> call, string callback)
+    void Tell((Collider First, Collider Second) pair, Callbacks kind, Action<(Behaviour, Collider)> call, string callback)
     {
-        Tell(pair.First.gameObject, pair.Second, call, callback);
-        Tell(pair.Second.gameObject, pair.First, call, callback);
+        Tell(pair.First.gameObject, pair.Second, kind, call, callback);
+        Tell(pair.Second.gameObject, pair.First, kind, call, callback);
     }
 
-    void Tell(GameObject receiver, Collider other, Action<(Behaviour, Collider)> call, string callback)
+    void Tell(GameObject receiver, Collider other, Callbacks kind, Action<(Behaviour, Collider)> call, string callback)
     {
+        // Most touching objects have nothing that listens, and for them no copy is made.
+        if (!AnyListens(receiver.components, kind)) return;
         var world = Engine.Current.World;
         // A copy, since a callback may add or remove components; never nested, so one list serves.
         receivers.Clear();
-        receivers.AddRange(receiver.Components);
+        receivers.AddRange(receiver.components);
         foreach (var component in receivers)
-            if (component is Behaviour { isActiveAndEnabled: true } behaviour)
+            if (Listener(component, kind) is { } behaviour)
                 world.Guard(behaviour, callback, call, (behaviour, other));
         receivers.Clear();
     }
+
+    static bool AnyListens(List<Component> components, Callbacks kind)
+    {
+        foreach (var component in components)
+            if (Listener(component, kind) is not null) return true;
+        return false;
+    }
+
+    static Behaviour? Listener(Component component, Callbacks kind) =>
+        (component.overridden & kind) != 0 && component is Behaviour { isActiveAndEnabled: true } behaviour ? behaviour : null;
 }

@@ -11,8 +11,7 @@ namespace Hideout.Platform;
 /// </summary>
 sealed class TriggerSweep
 {
-    static readonly Comparison<Item> ByMin = static (a, b) =>
-        a.Min != b.Min ? a.Min.CompareTo(b.Min) : a.Collider.id.CompareTo(b.Collider.id);
+    static readonly Comparison<Item> ByMinComparison = static (a, b) => ByMin.Compare(a, b);
 
     readonly List<Item> items = [];
     // The items whose span along the axis may still reach the next one: all of them, and the moved ones.
@@ -25,6 +24,12 @@ sealed class TriggerSweep
 
     // The collider's flags ride along, as reading them from each collider would cost a cache miss apiece.
     readonly record struct Item(Collider Collider, float Min, float Max, bool IsTrigger, bool Moved);
+
+    readonly struct ByMin : IOrder<Item>
+    {
+        public static int Compare(in Item a, in Item b) =>
+            a.Min != b.Min ? a.Min.CompareTo(b.Min) : a.Collider.id.CompareTo(b.Collider.id);
+    }
 
     /// <summary>
     /// Turns the last pass's <paramref name="pairs"/> into this one's: the touching pairs, each with
@@ -75,7 +80,7 @@ sealed class TriggerSweep
             items.Clear();
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
                 items.Add(ItemOf(entry.Collider));
-            items.Sort(ByMin);
+            items.Sort(ByMinComparison);
             return;
         }
         var span = CollectionsMarshal.AsSpan(items);
@@ -84,7 +89,7 @@ sealed class TriggerSweep
             if (item.Collider.movedSincePairs) item = ItemOf(item.Collider);
             else if (item.Moved) item = item with { Moved = false };
         }
-        InsertionSort.Run(span, ByMin);
+        InsertionSort.Run<Item, ByMin>(span);
     }
 
     Item ItemOf(Collider collider)

@@ -34,6 +34,9 @@ public sealed class Coroutine : YieldInstruction
         owner.coroutines.Remove(this);
     }
 
+    /// <summary>Whether it last yielded <see cref="WaitForNextFrameAtBack"/>.</summary>
+    internal bool WaitsAtBack => waitingOn is WaitForNextFrameAtBack;
+
     internal bool ReadyToResume(Engine engine) =>
         !IsDone && engine.Time.frameCount > yieldedFrame && (waitingOn is null || !waitingOn.KeepWaiting(engine));
 
@@ -87,11 +90,12 @@ public sealed class Coroutine : YieldInstruction
 public sealed class SequenceScheduler
 {
     readonly Engine engine;
-    readonly List<Coroutine> running = [];
+    // A sequence that goes to the back leaves a hole where it stood, cleared with the finished ones.
+    readonly List<Coroutine?> running = [];
 
     internal SequenceScheduler(Engine engine) => this.engine = engine;
 
-    public int Count => running.Count(c => !c.IsDone);
+    public int Count => running.Count(c => c is { IsDone: false });
 
     internal Coroutine? Start(Behaviour owner, IEnumerator routine, string? methodName)
     {
@@ -112,9 +116,13 @@ public sealed class SequenceScheduler
         int n = running.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = running[i];
-            if (c.ReadyToResume(engine)) c.Advance(engine);
+            var c = running[i]!;
+            if (!c.ReadyToResume(engine)) continue;
+            c.Advance(engine);
+            if (!c.WaitsAtBack) continue;
+            running[i] = null;
+            running.Add(c);
         }
-        running.RemoveAll(c => c.IsDone);
+        running.RemoveAll(static c => c is null || c.IsDone);
     }
 }

@@ -34,6 +34,16 @@ public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
     internal override bool KeepWaiting(Engine engine) => engine.Time.unscaledTimeAsDouble < until - TimeSlack;
 }
 
+/// <summary>
+/// Waits one frame like a null yield, and moves the sequence to the back of the line, where one
+/// started at that moment would stand: a loop written with it keeps the order of a sequence that
+/// starts itself anew each frame, without making a new one each time.
+/// </summary>
+public sealed class WaitForNextFrameAtBack : YieldInstruction
+{
+    internal override bool KeepWaiting(Engine engine) => false;
+}
+
 /// <summary>Waits until the condition holds; tested once per frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 {

@@ -11,11 +11,15 @@ public sealed class TweenSystem : ILateFrameSystem
         tweens.Add(tween);
     }
 
+    // Advancing a tween only moves its object, so none starts or ends during the walk and the list is walked as it is.
     public void LateFrame(float dt, float unscaledDt)
     {
-        foreach (var t in tweens.ToArray())
+        var kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
         {
-            if (!t.Target.isLive || !t.Target.activeInHierarchy || !t.Advance(dt)) tweens.Remove(t);
+            var t = tweens[i];
+            if (t.Target.isLive && t.Target.activeInHierarchy && t.Advance(dt)) tweens[kept++] = t;
         }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

@@ -21,8 +21,10 @@ public class TimerScript : Behaviour
     public bool stopTimer;
     public bool[] Waves = new bool[LastWave + 1];
     public int[] WaveTimes = new int[LastWave + 1];
-    // The label changes about once a second, so it is remade only then rather than at every tick.
-    (Text? on, int minutes, int seconds) shown;
+    // The label changes about once a second, so it is written only then rather than at every tick.
+    (Text? on, int wholeSeconds) shown;
+    // Every label up to the longest countdown shown yet, made together at its first tick, so the ticks after make none.
+    static string[] labels = [];
     // Set when the countdown ends with the player alive: the level is won, and nothing may hurt the player until it goes.
     bool? invulnerableBeforeWin;
 
@@ -57,53 +59,57 @@ public class TimerScript : Behaviour
     }
 
     /// <summary>"Time Left: mm:ss" of the whole seconds left, rounded (119.6 reads 02:00), and never below zero.</summary>
-    internal static string Label(float secondsLeft)
-    {
-        var (minutes, seconds) = Parts(secondsLeft);
-        return Label(minutes, seconds);
-    }
+    internal static string Label(float secondsLeft) => Label(WholeSeconds(secondsLeft));
 
-    static string Label(int minutes, int seconds) => string.Create(CultureInfo.InvariantCulture, $"Time Left: {minutes:00}:{seconds:00}");
+    static string Label(int wholeSeconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"Time Left: {wholeSeconds / 60:00}:{wholeSeconds % 60:00}");
 
     // Rounded once as a whole, so that the seconds never read 60.
-    static (int minutes, int seconds) Parts(float secondsLeft)
+    static int WholeSeconds(float secondsLeft) => Math.Max(0, (int)Math.Round(secondsLeft, MidpointRounding.AwayFromZero));
+
+    static string KnownLabel(int wholeSeconds)
     {
-        int whole = Math.Max(0, (int)Math.Round(secondsLeft, MidpointRounding.AwayFromZero));
-        return (whole / 60, whole % 60);
+        var known = labels;
+        if (wholeSeconds >= known.Length) labels = known = [.. Enumerable.Range(0, wholeSeconds + 1).Select(Label)];
+        return known[wholeSeconds];
     }
 
     void ShowTime()
     {
-        var (minutes, seconds) = Parts(StopWatchTimer);
-        if (shown == (timerText, minutes, seconds)) return;
-        shown = (timerText, minutes, seconds);
-        timerText.text = Label(minutes, seconds);
+        var whole = WholeSeconds(StopWatchTimer);
+        if (shown == (timerText, whole)) return;
+        shown = (timerText, whole);
+        timerText.text = KnownLabel(whole);
     }
 
-    // Started anew at each check, so the wave sequences it starts run before it in the next frame.
+    // Each check goes to the back of the sequences, as one started anew would, so the wave sequences
+    // it starts run before it in the next frame.
     IEnumerator CheckWaves(int temp)
     {
-        yield return null;
-        if (StopWatchTimer <= WaveTimes[temp] && !stopTimer && !Waves[temp])
+        var nextCheck = new WaitForNextFrameAtBack();
+        while (true)
         {
-            if (temp == LastWave) StartHunt(Level);
-            StartCoroutine(WaveSystem(temp));
-            Waves[temp] = true;
-            if (temp < LastWave) temp++;
+            yield return nextCheck;
+            if (StopWatchTimer <= WaveTimes[temp] && !stopTimer && !Waves[temp])
+            {
+                if (temp == LastWave) StartHunt(Level);
+                StartCoroutine(WaveSystem(temp));
+                Waves[temp] = true;
+                if (temp < LastWave) temp++;
+            }
+            if (StopWatchTimer <= EndAt && !stopTimer)
+            {
+                stopTimer = true;
+                var player = MenuHandler.menuHandler!.MyPlayer;
+                invulnerableBeforeWin = player.invulnerable;
+                player.invulnerable = true;
+                var level = Level;
+                level.EnemiesAI.SetActive(false);
+                level.Waves[LastWave].SetActive(false);
+                level.EndCutScene.SetActive(true);
+                StartCoroutine(waitForEndScene());
+            }
         }
-        if (StopWatchTimer <= EndAt && !stopTimer)
-        {
-            stopTimer = true;
-            var player = MenuHandler.menuHandler!.MyPlayer;
-            invulnerableBeforeWin = player.invulnerable;
-            player.invulnerable = true;
-            var level = Level;
-            level.EnemiesAI.SetActive(false);
-            level.Waves[LastWave].SetActive(false);
-            level.EndCutScene.SetActive(true);
-            StartCoroutine(waitForEndScene());
-        }
-        StartCoroutine(CheckWaves(temp));
     }
 
     // The last wave leaves only its own objects on and sets every enemy hunting.

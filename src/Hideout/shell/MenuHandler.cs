@@ -50,9 +50,10 @@ public class MenuHandler : Behaviour
     // The revive is offered once per launch of the game, whichever hub is live then.
     IEnumerator CheckPlayerHealth()
     {
+        var watch = new WaitForSeconds(ReviveWatchWait);
         while (true)
         {
-            yield return new WaitForSeconds(ReviveWatchWait);
+            yield return watch;
             if (GameConstants.ReviveRewarded != 0) yield break;
             var hub = menuHandler!;
             // Outside a running countdown there is nothing to revive for, and a player whose death has begun is past reviving.

@@ -172,4 +172,61 @@ public class SequenceTests
             Assert.All(errors, e => Assert.Contains("of Host yielded 1.5 (Single), which is no wait", e));
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loop_that_waits_at_the_back_keeps_the_order_of_a_check_that_starts_itself_anew(bool loop)
+    {
+        var (t, h) = Setup();
+        using (t)
+        {
+            var helperStarted = false;
+            IEnumerator Every(string name)
+            {
+                while (true)
+                {
+                    yield return null;
+                    h.steps.Add(name);
+                }
+            }
+            void Check()
+            {
+                h.steps.Add("check");
+                if (helperStarted) return;
+                helperStarted = true;
+                h.StartCoroutine(Every("helper"));
+            }
+            IEnumerator Restarting()
+            {
+                yield return null;
+                Check();
+                h.StartCoroutine(Restarting());
+            }
+            IEnumerator Looping()
+            {
+                var next = new WaitForNextFrameAtBack();
+                while (true)
+                {
+                    yield return next;
+                    Check();
+                }
+            }
+            h.StartCoroutine(Every("before"));
+            h.StartCoroutine(loop ? Looping() : Restarting());
+            h.StartCoroutine(Every("after"));
+
+            var frames = new List<string>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                h.steps.Clear();
+                t.Step();
+                frames.Add(string.Join(" ", h.steps));
+            }
+
+            // The helper started by the first check runs before the check from the next frame on.
+            Assert.Equal(["before check after", "before after helper check", "before after helper check"], frames);
+            Assert.Equal(4, t.Engine.Sequences.Count);
+        }
+    }
 }

@@ -66,4 +66,26 @@ public class RaycastTests
         Platform.Physics.SyncTransforms();
         Assert.Equal("back", Hit().name);
     }
+
+    public static TheoryData<string, Vector3, Vector3, float, string?> RaysAlongTheRow => new()
+    {
+        { "right from the middle", Vector3.Zero, Vector3.UnitX, float.PositiveInfinity, "x3" },
+        { "left from the middle", Vector3.Zero, -Vector3.UnitX, float.PositiveInfinity, "x-3" },
+        { "left from past the right end", new Vector3(10f, 0f, 0f), -Vector3.UnitX, float.PositiveInfinity, "x6" },
+        { "right from past the left end, slanting", new Vector3(-10f, 0f, -4f), new Vector3(1f, 0f, 1f), float.PositiveInfinity, "x-6" },
+        { "left from the middle, too short", Vector3.Zero, -Vector3.UnitX, 2f, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RaysAlongTheRow))]
+    public void A_ray_along_a_row_of_boxes_meets_the_nearest_whichever_way_it_runs(string ray, Vector3 origin, Vector3 direction, float maxDistance, string? expected)
+    {
+        using var t = new TestEngine();
+        t.Load([.. new[] { -6f, -3f, 3f, 6f }.Select(x => Bodies.Box($"x{x}", new Vector3(x, 0f, 0f), Vector3.One))]);
+
+        var hit = Platform.Physics.Raycast(origin, direction, out var info, maxDistance);
+
+        Assert.True(hit == (expected is not null), ray);
+        if (expected is not null) Assert.Equal(expected, info.collider.name);
+    }
 }
