@@ -8,10 +8,11 @@ namespace Hideout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D view of the engine's active camera: every mesh renderer in the view with the lighting
-/// shader (grouped by texture, since switching costs the rasteriser dearly, and nearest first within
-/// a group, so the depth test spares the lighting of hidden pixels; see-through ones last, farthest
-/// first), the scene's lights, fog and ambient, then the particles. The view is drawn at the
-/// quality's render scale and stretched over the window.
+/// shader, each lit by the lamps that reach it (grouped by texture, since switching costs the rasteriser
+/// dearly, then by their number of lights, which picks the program, and nearest first within a group,
+/// so the depth test spares the lighting of hidden pixels; see-through ones last, farthest first), the
+/// scene's fog and ambient, then the particles. The view is drawn at the quality's render scale and
+/// stretched over the window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,8 +25,9 @@ public sealed class SceneRenderer : IDisposable
     readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
     readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
     readonly List<MeshDrawable> inView = [];
-    readonly List<(uint Texture, float Distance, int Index)> opaque = [];
+    readonly List<(uint Texture, int Lights, float Distance, int Index)> opaque = [];
     readonly List<(float Distance, int Index)> seeThrough = [];
+    readonly DrawLights drawLights = new();
     int renderersAtLastPrune;
 
     public SceneRenderer(LightingShader shader, MeshLibrary meshes, MaterialLibrary materials, RenderTargetScaler target)
@@ -98,11 +100,11 @@ public sealed class SceneRenderer : IDisposable
         shader.Begin();
         // Opaque surfaces ignore their texture's alpha, as a solid material should, and spare the blend.
         Rlgl.DisableColorBlend();
-        foreach (var (_, _, index) in opaque)
-            Draw(inView[index]);
+        foreach (var (_, _, _, index) in opaque)
+            Draw(index);
         Rlgl.EnableColorBlend();
         foreach (var (_, index) in seeThrough)
-            Draw(inView[index]);
+            Draw(index);
         shader.End();
         particles.Draw(scene.ParticleSystems, view, eye, fogDensity);
         Raylib.EndMode3D();
@@ -112,8 +114,10 @@ public sealed class SceneRenderer : IDisposable
     {
         Prune(renderers);
         inView.Clear();
+        drawLights.Clear();
         opaque.Clear();
         seeThrough.Clear();
+        var slots = shader.LightSlots;
         foreach (var renderer in renderers)
         {
             if (!drawables.TryGetValue(renderer, out var drawable))
@@ -121,11 +125,13 @@ public sealed class SceneRenderer : IDisposable
             drawable.Update(renderer, meshes, materials, plain);
             if (!frustum.Touches(drawable.Centre, drawable.Radius))
                 continue;
+            var index = inView.Count;
+            var lightCount = drawLights.Add(lights.Points, drawable.Centre, drawable.Radius, slots);
             var distance = Vector3.DistanceSquared(eye, drawable.Centre);
             if (drawable.Transparent)
-                seeThrough.Add((-distance, inView.Count));
+                seeThrough.Add((-distance, index));
             else
-                opaque.Add((drawable.TextureId, distance, inView.Count));
+                opaque.Add((drawable.TextureId, lightCount, distance, index));
             inView.Add(drawable);
         }
         opaque.Sort();
@@ -143,6 +149,9 @@ public sealed class SceneRenderer : IDisposable
         renderersAtLastPrune = renderers.Count;
     }
 
-    void Draw(MeshDrawable drawable) =>
-        shader.Draw(drawable.Mesh, drawable.Material, drawable.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale);
+    void Draw(int index)
+    {
+        var drawable = inView[index];
+        shader.Draw(drawable.Mesh, drawable.Material, drawable.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale, drawLights.Of(index));
+    }
 }

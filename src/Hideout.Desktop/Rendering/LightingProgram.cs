@@ -12,6 +12,9 @@ sealed class LightingProgram : IDisposable
     readonly int lightPosition, lightColor, lightInverseRangeSquared;
     readonly int torchPosition, torchDirection, torchColor, torchInverseRangeSquared, torchCone;
     readonly int mvp, model, normal, tint;
+    readonly int[] sentLights;
+    bool lightsSent;
+    int sentVersion;
     Vector3 currentEmissive;
     float currentUvScale;
 
@@ -19,6 +22,7 @@ sealed class LightingProgram : IDisposable
     {
         this.lights = lights;
         this.torch = torch;
+        sentLights = new int[lights];
         Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment(quality, lights, torch));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException($"The lighting shader ({quality}, {lights}, {torch}) did not compile; see the GL log above.");
@@ -48,20 +52,21 @@ sealed class LightingProgram : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sends the frame's lighting; the per-object values start again from nothing.</summary>
-    public void Upload(LightingState state)
+    /// <summary>
+    /// Binds the program; the frame's values are sent again when they changed since it last had them
+    /// (<paramref name="version"/> tells), and then the per-object values and lights start from nothing.
+    /// </summary>
+    public void Use(LightingState state, int version)
     {
+        Rlgl.EnableShader(Shader.Id);
+        if (version == sentVersion)
+            return;
+        sentVersion = version;
         Set(viewPos, state.Camera);
         Set(viewSize, state.ViewSize);
         Set(ambient, state.Ambient);
         Set(fogColor, state.FogColor);
         Set(fogFalloff, state.FogFalloff);
-        if (lights > 0)
-        {
-            Raylib.SetShaderValueV(Shader, lightPosition, state.LightPositions, ShaderUniformDataType.Vec3, lights);
-            Raylib.SetShaderValueV(Shader, lightColor, state.LightColors, ShaderUniformDataType.Vec3, lights);
-            Raylib.SetShaderValueV(Shader, lightInverseRangeSquared, state.LightInverseRangesSquared, ShaderUniformDataType.Float, lights);
-        }
         if (torch)
         {
             Set(torchPosition, state.TorchPosition);
@@ -70,10 +75,40 @@ sealed class LightingProgram : IDisposable
             Set(torchInverseRangeSquared, state.TorchInverseRangeSquared);
             Set(torchCone, state.TorchCone);
         }
+        lightsSent = false;
         currentEmissive = Vector3.Zero;
         currentUvScale = 0f;
         Set(emissive, currentEmissive);
         Set(worldUvScale, currentUvScale);
+    }
+
+    /// <summary>
+    /// Fills the light slots, with this program bound, from the frame's lights at the
+    /// <paramref name="picked"/> indices (as many as the program has slots). Neighbouring draws often
+    /// share their lights, so the same ones are not sent twice.
+    /// </summary>
+    public unsafe void SetLights(ReadOnlySpan<int> picked, LightingState state)
+    {
+        if (lights == 0 || (lightsSent && picked.SequenceEqual(sentLights)))
+            return;
+        picked.CopyTo(sentLights);
+        lightsSent = true;
+        Span<Vector3> positions = stackalloc Vector3[lights];
+        Span<Vector3> colors = stackalloc Vector3[lights];
+        Span<float> inverseRangesSquared = stackalloc float[lights];
+        for (var i = 0; i < lights; i++)
+        {
+            positions[i] = state.LightPositions[picked[i]];
+            colors[i] = state.LightColors[picked[i]];
+            inverseRangesSquared[i] = state.LightInverseRangesSquared[picked[i]];
+        }
+        fixed (Vector3* position = positions, color = colors)
+        fixed (float* inverseRangeSquared = inverseRangesSquared)
+        {
+            Rlgl.SetUniform(lightPosition, position, (int)ShaderUniformDataType.Vec3, lights);
+            Rlgl.SetUniform(lightColor, color, (int)ShaderUniformDataType.Vec3, lights);
+            Rlgl.SetUniform(lightInverseRangeSquared, inverseRangeSquared, (int)ShaderUniformDataType.Float, lights);
+        }
     }
 
     /// <summary>

@@ -8,36 +8,43 @@ namespace Hideout.Desktop.Rendering;
 /// point lights, the player's torch, distance fog, a glow of its own and a vignette. Everything
 /// here is in device (right-handed) space: convert engine values with <see cref="Handedness"/>.
 /// Colours are sRGB 0..1. Each frame: set the camera and lights, then inside BeginMode3D call
-/// <see cref="Begin"/>, <see cref="Draw"/> for every mesh, and <see cref="End"/>.
+/// <see cref="Begin"/>, Draw for every mesh, and <see cref="End"/>.
 /// </summary>
 /// <remarks>
 /// Meshes are drawn with the program and texture left bound from one draw to the next. Raylib's
 /// DrawMesh unbinds both after every mesh, and rebinding costs the software rasteriser about as
-/// much per mesh as drawing it; sort draws by material to make the most of this.
+/// much per mesh as drawing it; sort draws by material, then by their number of lights (each
+/// number has a program of its own), to make the most of this.
 /// </remarks>
 public sealed class LightingShader : IDisposable
 {
     readonly LightingState state = new();
     readonly Dictionary<(int Quality, int Lights, bool Torch), LightingProgram> programs = [];
+    readonly int[] nearCamera = new int[LightingShaderSource.MaxPointLights];
+    int nearCameraCount;
     int quality = QualityLevels.Highest;
     float viewDistance = float.PositiveInfinity;
-    LightingProgram? current;
-    bool changed = true;
-    LightingProgram? drawing;
+    // Counts the changes of the frame's values: a program sends them again when its count is older.
+    int version = 1;
+    bool drawing;
+    LightingProgram? bound;
     uint boundTexture;
     Matrix4x4 view;
     Matrix4x4 projection;
 
+    /// <summary>How many point lights one draw can take at the current quality.</summary>
+    public int LightSlots => QualityLevels.PointLightCount(quality);
+
     public void SetCamera(Vector3 position)
     {
         state.Camera = position;
-        changed = true;
+        version++;
     }
 
     public void SetAmbient(Vector3 color)
     {
         state.Ambient = Linear(color);
-        changed = true;
+        version++;
     }
 
     /// <summary>Exponential-squared fog; density 0 turns it off.</summary>
@@ -46,31 +53,31 @@ public sealed class LightingShader : IDisposable
         viewDistance = FogVisibility.Distance(density);
         state.FogColor = Linear(color);
         state.FogFalloff = -density * density * MathF.Log2(MathF.E);
-        changed = true;
+        version++;
     }
 
     /// <summary>Level 0 has 2 light slots and no specular light; 1 has 4 and specular; 2 has 8, rings in the torch's beam and dithering.</summary>
     public void SetQuality(int level)
     {
         quality = QualityLevels.Clamp(level);
-        changed = true;
+        version++;
     }
 
     /// <summary>
-    /// Keeps the lights nearest the camera (set it first), up to the quality's slots, so a level
-    /// may hold more lamps than the shader has room for.
+    /// The frame's lights. A draw given no lights of its own gets those nearest the camera (set it
+    /// first), up to the quality's slots, so a level may hold more lamps than the shader has room for.
     /// </summary>
     public void SetLights(ReadOnlySpan<PointLightData> lights, SpotLightData? torch)
     {
-        Span<int> picked = stackalloc int[QualityLevels.PointLightCount(quality)];
-        state.LightCount = LightRanking.PickNearest(lights, state.Camera, viewDistance, picked);
-        for (var i = 0; i < state.LightCount; i++)
+        state.Reserve(lights.Length);
+        for (var i = 0; i < lights.Length; i++)
         {
-            var light = lights[picked[i]];
+            var light = lights[i];
             state.LightPositions[i] = light.Position;
             state.LightColors[i] = Linear(light.Color) * light.Intensity;
             state.LightInverseRangesSquared[i] = 1f / (light.Range * light.Range);
         }
+        nearCameraCount = LightRanking.PickNearest(lights, state.Camera, viewDistance, nearCamera.AsSpan(0, LightSlots));
 
         state.TorchOn = torch is { Intensity: > 0f, Range: > 0f };
         if (torch is { } spot && state.TorchOn)
@@ -84,7 +91,7 @@ public sealed class LightingShader : IDisposable
             state.TorchInverseRangeSquared = 1f / (spot.Range * spot.Range);
             state.TorchCone = new Vector3(outer, Math.Max(HalfAngleCosine(spot.InnerAngle), outer + 0.001f), 1f / (1f - outer));
         }
-        changed = true;
+        version++;
     }
 
     /// <summary>Starts a run of draws with the frame's camera and lights; call inside BeginMode3D.</summary>
@@ -97,19 +104,32 @@ public sealed class LightingShader : IDisposable
         if (size != state.ViewSize)
         {
             state.ViewSize = size;
-            changed = true;
+            version++;
         }
-        drawing = Prepare();
-        Rlgl.EnableShader(drawing.Shader.Id);
+        drawing = true;
+        bound = null;
         boundTexture = 0;
     }
 
-    /// <summary>Draws a mesh lit by the current lights.</summary>
+    /// <summary>Draws a mesh lit by the point lights nearest the camera.</summary>
+    public void Draw(Mesh mesh, Material material, Matrix4x4 deviceTransform, Color tint, Vector3 emissive, float worldUvScale) =>
+        Draw(mesh, material, deviceTransform, tint, emissive, worldUvScale, nearCamera.AsSpan(0, nearCameraCount));
+
+    /// <summary>Draws a mesh lit by the given point lights.</summary>
     /// <param name="emissive">Light the surface gives off by itself (sRGB, may exceed 1).</param>
     /// <param name="worldUvScale">Texture repeats per metre mapped from world position; 0 keeps the mesh's own UVs.</param>
-    public unsafe void Draw(Mesh mesh, Material material, Matrix4x4 deviceTransform, Color tint, Vector3 emissive, float worldUvScale)
+    /// <param name="lights">Indices into the frame's lights (<see cref="SetLights"/>), at most <see cref="LightSlots"/>.</param>
+    public unsafe void Draw(Mesh mesh, Material material, Matrix4x4 deviceTransform, Color tint, Vector3 emissive, float worldUvScale, ReadOnlySpan<int> lights)
     {
-        var program = drawing ?? throw new InvalidOperationException("Draw belongs between Begin and End.");
+        if (!drawing)
+            throw new InvalidOperationException("Draw belongs between Begin and End.");
+        var program = Program(lights.Length);
+        if (program != bound)
+        {
+            program.Use(state, version);
+            bound = program;
+        }
+        program.SetLights(lights, state);
         var texture = material.Maps[(int)MaterialMapIndex.Diffuse].Texture;
         if (texture.Id != boundTexture)
         {
@@ -135,7 +155,8 @@ public sealed class LightingShader : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        drawing = null;
+        drawing = false;
+        bound = null;
     }
 
     public void Dispose()
@@ -145,20 +166,15 @@ public sealed class LightingShader : IDisposable
         programs.Clear();
     }
 
-    // Picks (compiling on first use) the program for the current light count and sends it the frame's values.
-    LightingProgram Prepare()
+    // The program for this many lights with the current quality and torch, compiled on first use.
+    LightingProgram Program(int lights)
     {
-        if (!changed && current is not null)
-            return current;
-        var key = (quality, state.LightCount, state.TorchOn);
+        var key = (quality, lights, state.TorchOn);
         if (!programs.TryGetValue(key, out var program))
         {
-            program = new LightingProgram(key.quality, key.LightCount, key.TorchOn);
+            program = new LightingProgram(key.quality, key.lights, key.TorchOn);
             programs[key] = program;
         }
-        program.Upload(state);
-        current = program;
-        changed = false;
         return program;
     }
 

@@ -25,6 +25,8 @@ public sealed record BenchOptions(int Frames, int Quality, string? ScreenshotPat
                 ("--quality", { } text) when TryNumber(text, out var quality) && quality <= QualityLevels.Highest => options with { Quality = quality },
                 ("--screenshot", { } path) => options with { ScreenshotPath = path },
                 ("--music", { } path) => options with { MusicPath = path },
+                // It keeps no data; taken so that the window tests start it as they start the game.
+                ("--data-dir", _) => options,
                 _ => null,
             };
             if (next is null)
