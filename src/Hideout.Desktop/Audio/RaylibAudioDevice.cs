@@ -4,14 +4,11 @@ namespace Hideout.Desktop.Audio;
 
 /// <summary>
 /// The engine's audio device on Raylib: each clip of assets/sounds is loaded once and is one voice,
-/// so playing a clip again restarts it and the older voice id goes quiet. Streamed clips and long
-/// ones play as music streams, the rest from memory.
+/// so playing a clip again restarts it and the older voice id goes quiet. Streamed clips play as music
+/// streams; the output picks for the rest by their length.
 /// </summary>
 sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder, Action<string> warn) : IAudioDevice
 {
-    // Beyond this a clip is not worth decoding into memory.
-    const float LongClipSeconds = 20f;
-
     readonly Dictionary<int, AudioHandle> voices = [];
     readonly Dictionary<AudioHandle, int> latest = [];
     readonly Dictionary<AudioHandle, string> paths = [];
@@ -64,7 +61,7 @@ sealed class RaylibAudioDevice(RaylibAudioOutput output, string folder, Action<s
                 warn($"Sound \"{clip.file}\" of clip {clip.name} is not a plain file name; it stays silent.");
             return AudioHandle.None;
         }
-        var handle = clip.streamed || clip.length >= LongClipSeconds ? output.LoadMusic(path) : output.LoadSound(path);
+        var handle = clip.streamed ? output.LoadMusic(path) : output.LoadSound(path);
         if (!handle.IsNone)
             paths[handle] = path;
         return handle;

@@ -39,7 +39,11 @@ public sealed class RaylibAudioOutput : IDisposable
         }
     }
 
-    /// <summary>A short clip, decoded into memory once per path.</summary>
+    // Decoded, a clip takes 384 KB a second (the mixer's 48 kHz float stereo), so the ambience loops
+    // (3 s) and anything longer are streamed from their files instead.
+    const float LongClipSeconds = 2.9f;
+
+    /// <summary>A clip, decoded into memory once per path if it is short, else streamed.</summary>
     public AudioHandle LoadSound(string path) => Load(path, streamed: false);
 
     /// <summary>A long clip (music, ambience), streamed from its file.</summary>
@@ -97,7 +101,7 @@ public sealed class RaylibAudioOutput : IDisposable
 
         Voice? voice;
         lock (thread!.Gate)
-            voice = streamed ? OpenMusic(path) : OpenSound(path);
+            voice = streamed ? OpenMusic(path) : OpenClip(path);
         var handle = AudioHandle.None;
         if (voice is null)
         {
@@ -113,10 +117,12 @@ public sealed class RaylibAudioOutput : IDisposable
         return handle;
     }
 
-    static SoundVoice? OpenSound(string path)
+    static Voice? OpenClip(string path)
     {
-        if (!File.Exists(path))
-            return null;
+        var stream = OpenMusic(path);
+        if (stream is null || stream.Seconds >= LongClipSeconds)
+            return stream;
+        stream.Dispose();
         var sound = Raylib.LoadSound(path);
         return Raylib.IsSoundValid(sound) ? new SoundVoice(sound) : null;
     }

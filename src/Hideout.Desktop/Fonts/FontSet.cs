@@ -76,7 +76,19 @@ public sealed class FontSet : IDisposable
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             throw new InvalidOperationException($"Font {path} could not be read.");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         return font;
+    }
+
+    // Raylib keeps each glyph as an image too, for drawing text into images on the CPU, which the game never does;
+    // UnloadFont frees the emptied images as no-ops.
+    static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     void Unload()

@@ -45,7 +45,7 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool wa
         if (shown >= 0)
             clock += deltaSeconds;
         var due = (long)Math.Floor(clock * format.FramesPerSecond);
-        byte[]? latest = null;
+        FrameBuffer? latest = null;
         while (shown < due && Take(out var frame))
         {
             if (latest is not null)
@@ -81,10 +81,10 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool wa
             Raylib.UnloadTexture(texture);
     }
 
-    bool Take([NotNullWhen(true)] out byte[]? frame) =>
+    bool Take([NotNullWhen(true)] out FrameBuffer? frame) =>
         waitForFrames ? reader.TryTake(out frame, FrameWait) : reader.TryTake(out frame);
 
-    void Upload(MovieFormat format, byte[] frame)
+    void Upload(MovieFormat format, FrameBuffer frame)
     {
         if (texture.Id == 0)
         {
@@ -93,7 +93,7 @@ public sealed class FfmpegMovieDecoder(string path, Action<string> warn, bool wa
             Raylib.UnloadImage(blank);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
-        Raylib.UpdateTexture<byte>(texture, frame);
+        Raylib.UpdateTexture<byte>(texture, frame.Pixels);
     }
 
     void Finish()

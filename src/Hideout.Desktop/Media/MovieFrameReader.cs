@@ -6,16 +6,18 @@ namespace Hideout.Desktop.Media;
 
 /// <summary>
 /// Probes a movie with ffprobe, then decodes it with ffmpeg into raw RGBA frames on a background
-/// thread, a few frames ahead of the player; frame buffers go round instead of being reallocated.
+/// thread, a few frames ahead of the player; frame buffers go round instead of being reallocated,
+/// and are freed with the reader.
 /// </summary>
 sealed class MovieFrameReader : IDisposable
 {
     const int FramesAhead = 3;
 
     readonly string input;
-    readonly BlockingCollection<byte[]> ready = new(FramesAhead);
+    readonly BlockingCollection<FrameBuffer> ready = new(FramesAhead);
     readonly ManualResetEventSlim probed = new();
-    readonly ConcurrentBag<byte[]> spare = [];
+    // Not a ConcurrentBag: that keeps what it holds in the adding thread's own storage until a finalizer has run.
+    readonly ConcurrentQueue<FrameBuffer> spare = [];
     readonly CancellationTokenSource stop = new();
     readonly Lock gate = new();
     readonly Thread thread;
@@ -46,16 +48,16 @@ sealed class MovieFrameReader : IDisposable
     /// <summary>Every decoded frame has been taken and no more will come.</summary>
     public bool IsDone => ready.IsCompleted;
 
-    public bool TryTake([NotNullWhen(true)] out byte[]? frame) => ready.TryTake(out frame);
+    public bool TryTake([NotNullWhen(true)] out FrameBuffer? frame) => ready.TryTake(out frame);
 
     /// <summary>Waits up to the timeout for the next frame; false at once when no more will come.</summary>
-    public bool TryTake([NotNullWhen(true)] out byte[]? frame, TimeSpan timeout) => ready.TryTake(out frame, timeout);
+    public bool TryTake([NotNullWhen(true)] out FrameBuffer? frame, TimeSpan timeout) => ready.TryTake(out frame, timeout);
 
     /// <summary>Waits up to the timeout until the format is known or the movie has failed.</summary>
     public void WaitForFormat(TimeSpan timeout) => probed.Wait(timeout);
 
     /// <summary>Hands a taken frame's buffer back for reuse.</summary>
-    public void Return(byte[] frame) => spare.Add(frame);
+    public void Return(FrameBuffer frame) => spare.Enqueue(frame);
 
     public void Dispose()
     {
@@ -63,6 +65,9 @@ sealed class MovieFrameReader : IDisposable
         lock (gate)
             KillRunning();
         thread.Join();
+        // Taken frames are all back by now: the player returns each one as soon as it is uploaded.
+        foreach (var frame in ready.Concat(spare))
+            frame.Dispose();
         ready.Dispose();
         probed.Dispose();
         stop.Dispose();
@@ -125,10 +130,20 @@ sealed class MovieFrameReader : IDisposable
         var frames = 0;
         while (true)
         {
-            var frame = spare.TryTake(out var reused) ? reused : new byte[probed.FrameBytes];
-            if (output.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) < frame.Length)
-                break;
-            ready.Add(frame, stop.Token);
+            var frame = spare.TryDequeue(out var reused) ? reused : new FrameBuffer(probed.FrameBytes);
+            var added = false;
+            try
+            {
+                if (output.ReadAtLeast(frame.Pixels, probed.FrameBytes, throwOnEndOfStream: false) < probed.FrameBytes)
+                    break;
+                ready.Add(frame, stop.Token);
+                added = true;
+            }
+            finally
+            {
+                if (!added)
+                    spare.Enqueue(frame);
+            }
             frames++;
         }
         process.WaitForExit();
