@@ -3,10 +3,10 @@ namespace Hideout.Platform;
 /// <summary>One thing to draw on the screen, back to front, in window pixels, with its final colour (tint, groups and fades applied).</summary>
 public sealed class UiDrawItem
 {
-    public UiDrawItem() { }
+    internal UiDrawItem() { }
 
-    /// <summary>An image or text laid out from a graphic: the fields both kinds share.</summary>
-    internal UiDrawItem(UiDrawKind kind, Graphic source, int order, ScreenRect rect, Color color, SelectionState state, IPointerTarget? target, bool raycast)
+    /// <summary>Makes this an image or text laid out from a graphic, with every other field back to its default.</summary>
+    internal void Reset(UiDrawKind kind, Graphic? source, int order, ScreenRect rect, Color color, SelectionState state, IPointerTarget? target, bool raycast)
     {
         Kind = kind;
         Source = source;
@@ -16,34 +16,46 @@ public sealed class UiDrawItem
         State = state;
         Target = target;
         Raycast = raycast;
+        Texture = null;
+        FillAmount = 1f;
+        FillMethod = default;
+        FillOrigin = 0;
+        FillClockwise = false;
+        OutlineColor = default;
+        OutlineWidth = 0f;
+        Text = null;
+        Font = null;
+        FontSize = 0f;
+        Alignment = default;
+        Wrap = false;
     }
 
-    public UiDrawKind Kind { get; init; }
-    public int SortingOrder { get; init; }
-    public ScreenRect Rect { get; init; }
-    public Color Color { get; init; }
+    public UiDrawKind Kind { get; internal set; }
+    public int SortingOrder { get; internal set; }
+    public ScreenRect Rect { get; internal set; }
+    public Color Color { get; internal set; }
     /// <summary>The look of the widget this graphic shows (Normal for graphics that belong to none).</summary>
-    public SelectionState State { get; init; }
+    public SelectionState State { get; internal set; }
     /// <summary>The graphic drawn; null for the rows of an open dropdown.</summary>
-    public Graphic? Source { get; init; }
+    public Graphic? Source { get; internal set; }
 
-    public string? Texture { get; init; }
-    public float FillAmount { get; init; } = 1f;
-    public FillMethod FillMethod { get; init; }
-    public int FillOrigin { get; init; }
-    public bool FillClockwise { get; init; }
-    public Color OutlineColor { get; init; }
+    public string? Texture { get; internal set; }
+    public float FillAmount { get; internal set; } = 1f;
+    public FillMethod FillMethod { get; internal set; }
+    public int FillOrigin { get; internal set; }
+    public bool FillClockwise { get; internal set; }
+    public Color OutlineColor { get; internal set; }
     /// <summary>Outline thickness in pixels.</summary>
-    public float OutlineWidth { get; init; }
+    public float OutlineWidth { get; internal set; }
 
-    public string? Text { get; init; }
-    public FontAsset? Font { get; init; }
+    public string? Text { get; internal set; }
+    public FontAsset? Font { get; internal set; }
     /// <summary>Font size in pixels.</summary>
-    public float FontSize { get; init; }
-    public TextAnchor Alignment { get; init; }
-    public bool Wrap { get; init; }
+    public float FontSize { get; internal set; }
+    public TextAnchor Alignment { get; internal set; }
+    public bool Wrap { get; internal set; }
 
-    internal IPointerTarget? Target { get; init; }
+    internal IPointerTarget? Target { get; set; }
     /// <summary>Catches the pointer.</summary>
-    internal bool Raycast { get; init; }
+    internal bool Raycast { get; set; }
 }

@@ -8,11 +8,11 @@ namespace Hideout.Platform;
 /// </summary>
 static class UiLayout
 {
-    public static List<UiDrawItem> Build(UiSystem ui)
+    public static void Build(UiSystem ui, UiDrawItems items)
     {
-        var sink = new ItemSink([]);
+        items.Clear();
+        var sink = new ItemSink(items);
         Walk(ui, ref sink);
-        return sink.Items;
     }
 
     /// <summary>Whether a raycast target lies under the point, and the widget the topmost one reaches.</summary>
@@ -113,33 +113,34 @@ static class UiLayout
         public ScreenRect At(int i) => new(Box.x, Top + i * Box.height, Box.width, Box.height);
     }
 
-    readonly struct ItemSink(List<UiDrawItem> items) : ISink
+    readonly struct ItemSink(UiDrawItems items) : ISink
     {
-        public List<UiDrawItem> Items => items;
-
-        public void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target) =>
-            items.Add(g switch
+        public void Add(Graphic g, in Look look, UiFrame frame, int order, IPointerTarget? target)
+        {
+            switch (g)
             {
-                Image img => new UiDrawItem(UiDrawKind.Image, g, order, look.Rect, look.Color, look.State, target, look.Raycast)
-                {
-                    Texture = img.texture,
-                    FillAmount = img.fillAmount,
-                    FillMethod = img.fillMethod,
-                    FillOrigin = img.fillOrigin,
-                    FillClockwise = img.fillClockwise,
-                    OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha),
-                    OutlineWidth = img.outlineWidth * frame.sy,
-                },
-                Text text => new UiDrawItem(UiDrawKind.Text, g, order, look.Rect, look.Color, look.State, target, look.Raycast)
-                {
-                    Text = text.text,
-                    Font = text.font,
-                    FontSize = text.fontSize * frame.sy,
-                    Alignment = text.alignment,
-                    Wrap = text.wrap,
-                },
-                _ => throw new ArgumentException("only images and texts are laid out", nameof(g)),
-            });
+                case Image img:
+                    var image = items.Add(UiDrawKind.Image, g, order, look.Rect, look.Color, look.State, target, look.Raycast);
+                    image.Texture = img.texture;
+                    image.FillAmount = img.fillAmount;
+                    image.FillMethod = img.fillMethod;
+                    image.FillOrigin = img.fillOrigin;
+                    image.FillClockwise = img.fillClockwise;
+                    image.OutlineColor = Final(img.outlineColor * look.Tint, look.Alpha);
+                    image.OutlineWidth = img.outlineWidth * frame.sy;
+                    break;
+                case Text text:
+                    var label = items.Add(UiDrawKind.Text, g, order, look.Rect, look.Color, look.State, target, look.Raycast);
+                    label.Text = text.text;
+                    label.Font = text.font;
+                    label.FontSize = text.fontSize * frame.sy;
+                    label.Alignment = text.alignment;
+                    label.Wrap = text.wrap;
+                    break;
+                default:
+                    throw new ArgumentException("only images and texts are laid out", nameof(g));
+            }
+        }
 
         public void AddRows(in Rows rows, UiSystem ui)
         {
@@ -152,32 +153,16 @@ static class UiLayout
                 var row = new DropdownRow(d, i);
                 var state = ui.Router.IsHovering(row) ? SelectionState.Highlighted : i == d.value ? SelectionState.Pressed : SelectionState.Normal;
                 var at = rows.At(i);
-                items.Add(new UiDrawItem
-                {
-                    Kind = UiDrawKind.Image,
-                    SortingOrder = int.MaxValue,
-                    Rect = at,
-                    Color = Final(plate * d.colors.For(state), 1f),
-                    OutlineColor = border?.outlineColor ?? Color.clear,
-                    OutlineWidth = (border?.outlineWidth ?? 0f) * rows.Frame.sy,
-                    State = state,
-                    Target = row,
-                    Raycast = true,
-                });
+                var plateItem = items.Add(UiDrawKind.Image, null, int.MaxValue, at, Final(plate * d.colors.For(state), 1f), state, row, raycast: true);
+                plateItem.OutlineColor = border?.outlineColor ?? Color.clear;
+                plateItem.OutlineWidth = (border?.outlineWidth ?? 0f) * rows.Frame.sy;
                 float inset = 12f * rows.Frame.sy;
-                items.Add(new UiDrawItem
-                {
-                    Kind = UiDrawKind.Text,
-                    SortingOrder = int.MaxValue,
-                    Rect = at with { x = at.x + inset, width = at.width - 2f * inset },
-                    Color = caption?.color ?? Color.white,
-                    State = state,
-                    Text = d.options[i],
-                    Font = caption?.font,
-                    FontSize = (caption?.fontSize ?? 22f) * rows.Frame.sy,
-                    Alignment = TextAnchor.MiddleLeft,
-                    Wrap = false,
-                });
+                var label = items.Add(UiDrawKind.Text, null, int.MaxValue, at with { x = at.x + inset, width = at.width - 2f * inset },
+                    caption?.color ?? Color.white, state, null, raycast: false);
+                label.Text = d.options[i];
+                label.Font = caption?.font;
+                label.FontSize = (caption?.fontSize ?? 22f) * rows.Frame.sy;
+                label.Alignment = TextAnchor.MiddleLeft;
             }
         }
     }

@@ -13,6 +13,8 @@ public sealed class UiSystem : ILateFrameSystem
     readonly List<int> pathA = [];
     readonly List<int> pathB = [];
     readonly Comparison<Canvas> byDrawOrder;
+    readonly UiDrawItems items = new();
+    readonly List<UiDrawItem> visible = [];
 
     public UiSystem()
     {
@@ -30,10 +32,21 @@ public sealed class UiSystem : ILateFrameSystem
 
     internal static UiSystem Of() => Engine.Current.GetSystem<UiSystem>();
 
-    /// <summary>Everything visible, back to front.</summary>
-    public IReadOnlyList<UiDrawItem> BuildDrawList() => Layout().FindAll(i => i.Color.a > 0f);
+    /// <summary>Everything visible, back to front; the list and its items are reused by the next call.</summary>
+    public IReadOnlyList<UiDrawItem> BuildDrawList()
+    {
+        visible.Clear();
+        foreach (var item in Layout())
+            if (item.Color.a > 0f) visible.Add(item);
+        return visible;
+    }
 
-    internal List<UiDrawItem> Layout() => UiLayout.Build(this);
+    /// <summary>Every laid-out item, visible or catching the pointer; the list and its items are reused by the next call.</summary>
+    internal List<UiDrawItem> Layout()
+    {
+        UiLayout.Build(this, items);
+        return items.Laid;
+    }
 
     /// <summary>
     /// The canvases the camera in view lets through, by sortingOrder, ties by their place in the hierarchy;

@@ -106,4 +106,30 @@ public class LayoutTests
         Assert.Equal(new ScreenRect(1080, 700, 400, 40), barItem.Rect);
         Assert.Equal(("HIDDEN", 72f, UiDrawKind.Text), (items[1].Text, items[1].FontSize, items[1].Kind));
     }
+
+    [Fact]
+    public void Each_layout_shows_only_what_it_finds_whatever_the_last_one_held()
+    {
+        using var t = new TestEngine();
+        var canvas = UiBuilder.Canvas();
+        var bar = UiBuilder.Widget<Image>(canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 20), "bar");
+        bar.fillAmount = 0.25f;
+        bar.texture = "noise";
+        bar.outlineWidth = 3f;
+        var label = UiBuilder.Rect(canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 40), "label").AddComponent<Text>();
+        label.text = "HIDDEN";
+        t.Load(canvas);
+        var ui = t.Engine.GetSystem<UiSystem>();
+        Assert.Equal(2, ui.BuildDrawList().Count);
+
+        bar.enabled = false;
+        var text = Assert.Single(ui.BuildDrawList());
+        Assert.Equal((UiDrawKind.Text, null, 1f, 0f), (text.Kind, text.Texture, text.FillAmount, text.OutlineWidth));
+
+        (bar.enabled, label.enabled) = (true, false);
+        bar.fillAmount = 1f;
+        var image = Assert.Single(ui.BuildDrawList());
+        Assert.Equal((UiDrawKind.Image, bar, null, null), (image.Kind, image.Source, image.Text, image.Font));
+        Assert.Equal((1f, "noise"), (image.FillAmount, image.Texture));
+    }
 }
