@@ -8,10 +8,7 @@ using Shape = Hideout.Platform.PrimitiveShape;
 
 namespace Hideout.Desktop.Drawing;
 
-/// <summary>
-/// What the device keeps of one mesh renderer: its mesh and material looked up once, its placement
-/// each frame. A long box mapped by world position is drawn in <see cref="BoxPieces"/>.
-/// </summary>
+/// <summary>What the device keeps of one mesh renderer: its mesh and material looked up once, its placement each frame.</summary>
 sealed class MeshDrawable
 {
     // The quad stands upright facing -Z (towards a camera looking down +Z); the plane mesh lies facing +Y.
@@ -20,13 +17,13 @@ sealed class MeshDrawable
     Platform.Material? source;
     string? texture;
     Shape shape;
-    (Matrix4x4 World, bool Cut) placed;
-    MeshPiece[] pieces = new MeshPiece[1];
-    int pieceCount;
 
     public Mesh Mesh;
     public DeviceMaterial Material;
     public uint TextureId;
+    public Matrix4x4 DeviceTransform;
+    public Vector3 Centre;
+    public float Radius;
     public Raylib_cs.Color Tint;
     public Vector3 Emissive;
     public float WorldUvScale;
@@ -52,23 +49,16 @@ sealed class MeshDrawable
         var world = renderer.transform.localToWorldMatrix;
         if (shape == Shape.Quad)
             world = QuadFromPlane * world;
+        DeviceTransform = Handedness.ToDevice(world);
+        Centre = world.Translation;
         var size = PrimitiveBounds.Size(world);
-        WorldUvScale = SurfaceTiling.WorldUvScale(material.tiling, size);
+        Radius = PrimitiveBounds.Radius(size);
+
         Tint = DeviceColor.Bytes(material.color);
         Emissive = DeviceColor.Rgb(material.emission);
         Transparent = material.color.a < 1f;
-
-        // The seams of a see-through box would show. Most of a level stands still: its pieces are cut once.
-        var cut = shape == Shape.Cube && WorldUvScale > 0f && !Transparent;
-        if ((world, cut) != placed || pieceCount == 0)
-        {
-            placed = (world, cut);
-            pieceCount = BoxPieces.Cut(world, size, cut, ref pieces);
-        }
+        WorldUvScale = SurfaceTiling.WorldUvScale(material.tiling, size);
     }
-
-    /// <summary>The pieces to draw, one unless a long box was cut.</summary>
-    public ReadOnlySpan<MeshPiece> Pieces => pieces.AsSpan(0, pieceCount);
 
     /// <summary>Drops the material, which the next update fetches again (after the library freed some).</summary>
     public void ForgetMaterial() => source = null;

@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly SceneLights lights = new();
     readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
     readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
-    readonly List<(MeshDrawable Drawable, MeshPiece Piece)> inView = [];
+    readonly List<MeshDrawable> inView = [];
     readonly List<(uint Texture, int Lights, float Distance, int Index)> opaque = [];
     readonly List<(float Distance, int Index)> seeThrough = [];
     readonly DrawLights drawLights = new();
@@ -123,19 +123,16 @@ public sealed class SceneRenderer : IDisposable
             if (!drawables.TryGetValue(renderer, out var drawable))
                 drawables[renderer] = drawable = new MeshDrawable();
             drawable.Update(renderer, meshes, materials, plain);
-            foreach (var piece in drawable.Pieces)
-            {
-                if (!frustum.Touches(piece.Centre, piece.Radius))
-                    continue;
-                var index = inView.Count;
-                var lightCount = drawLights.Add(lights.Points, piece.Centre, piece.Radius, slots);
-                var distance = Vector3.DistanceSquared(eye, piece.Centre);
-                if (drawable.Transparent)
-                    seeThrough.Add((-distance, index));
-                else
-                    opaque.Add((drawable.TextureId, lightCount, distance, index));
-                inView.Add((drawable, piece));
-            }
+            if (!frustum.Touches(drawable.Centre, drawable.Radius))
+                continue;
+            var index = inView.Count;
+            var lightCount = drawLights.Add(lights.Points, drawable.Centre, drawable.Radius, slots);
+            var distance = Vector3.DistanceSquared(eye, drawable.Centre);
+            if (drawable.Transparent)
+                seeThrough.Add((-distance, index));
+            else
+                opaque.Add((drawable.TextureId, lightCount, distance, index));
+            inView.Add(drawable);
         }
         opaque.Sort();
         seeThrough.Sort();
@@ -154,7 +151,7 @@ public sealed class SceneRenderer : IDisposable
 
     void Draw(int index)
     {
-        var (drawable, piece) = inView[index];
-        shader.Draw(drawable.Mesh, drawable.Material, piece.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale, drawLights.Of(index));
+        var drawable = inView[index];
+        shader.Draw(drawable.Mesh, drawable.Material, drawable.DeviceTransform, drawable.Tint, drawable.Emissive, drawable.WorldUvScale, drawLights.Of(index));
     }
 }
