@@ -11,8 +11,11 @@ public abstract class Component : EngineObject
 
     protected Component() => overridden = CallbackOverrides.Of(GetType());
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    // The throw lives in a method of its own so that this getter, read everywhere, is inlined.
+    public GameObject gameObject => owner ?? Unattached();
     public Transform transform => gameObject.transform;
+
+    GameObject Unattached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public override string name
     {

@@ -121,4 +121,26 @@ public class TriggerTests
 
         Assert.Equal([("Exit", "first"), ("Enter", "second")], log.entries.Take(2).Select(e => (e.Kind, e.Other.name)));
     }
+
+    [Fact]
+    public void A_listener_added_while_a_visitor_wanders_inside_hears_a_stay_on_every_step()
+    {
+        using var t = new TestEngine();
+        var zone = Bodies.Box("zone", Vector3.Zero, new Vector3(4f, 2f, 4f), trigger: true);
+        var visitor = Bodies.Sphere("visitor", new Vector3(-1f, 0f, 0f), 0.5f);
+        t.Load(zone, visitor);
+        t.Step(3);
+
+        var log = zone.AddComponent<ContactLog>();
+        // Moving, it has the pairs found anew each step, and they come out the same.
+        for (int i = 0; i < 20; i++)
+        {
+            visitor.transform.position += new Vector3(0.1f, 0f, 0f);
+            t.Step();
+        }
+
+        Assert.True(log.steps >= 10);
+        Assert.Equal(Enumerable.Range(1, log.steps), log.entries.Select(e => e.Step));
+        Assert.All(log.entries, e => Assert.Equal(("Stay", "visitor"), (e.Kind, e.Other.name)));
+    }
 }
