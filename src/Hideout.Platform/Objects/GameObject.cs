@@ -11,6 +11,8 @@ namespace Hideout.Platform;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = [];
+    // What its components' classes override between them, so an object where none listens is passed over at one look.
+    internal Callbacks callbacks;
     bool activeFlag = true;
     internal Scene? scene;
 
@@ -57,19 +59,26 @@ public sealed class GameObject : EngineObject
     Component AddComponent(Component c)
     {
         if (c is Transform) throw new InvalidOperationException("an object has exactly one transform");
-        c.Attach(this);
-        components.Add(c);
+        Attach(c);
         if (isLive && activeInHierarchy) Engine.Current.World.Awaken(c);
         return c;
     }
 
-    internal void AddClonedComponent(Component c)
+    internal void AddClonedComponent(Component c) => Attach(c);
+
+    void Attach(Component c)
     {
         c.Attach(this);
         components.Add(c);
+        callbacks |= c.overridden;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        callbacks = Callbacks.None;
+        foreach (var left in components) callbacks |= left.overridden;
+    }
 
     public IReadOnlyList<Component> Components => components;
 

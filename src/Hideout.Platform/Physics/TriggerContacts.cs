@@ -23,7 +23,8 @@ sealed class TriggerContacts
     /// <param name="same">Whether they are the last step's, all of them staying.</param>
     public void Report(List<(Collider First, Collider Second)> now, bool same)
     {
-        if (same)
+        // Most steps find the very pairs of the last one, even when something moved.
+        if (same || SameAsTouching(now))
         {
             foreach (var pair in now) Tell(pair, Callbacks.TriggerStay, stay, nameof(Behaviour.OnTriggerStay));
             return;
@@ -42,6 +43,14 @@ sealed class TriggerContacts
         touching.AddRange(now);
     }
 
+    bool SameAsTouching(List<(Collider First, Collider Second)> now)
+    {
+        if (now.Count != touching.Count) return false;
+        for (int i = 0; i < now.Count; i++)
+            if (now[i].First != touching[i].First || now[i].Second != touching[i].Second) return false;
+        return true;
+    }
+
     static bool Find(List<(Collider First, Collider Second)> sorted, (Collider, Collider) pair, ref int from)
     {
         while (from < sorted.Count && ById(sorted[from], pair) < 0) from++;
@@ -57,7 +66,7 @@ sealed class TriggerContacts
     void Tell(GameObject receiver, Collider other, Callbacks kind, Action<(Behaviour, Collider)> call, string callback)
     {
         // Most touching objects have nothing that listens, and for them no copy is made.
-        if (!AnyListens(receiver.components, kind)) return;
+        if (!AnyListens(receiver, kind)) return;
         var world = Engine.Current.World;
         // A copy, since a callback may add or remove components; never nested, so one list serves.
         receivers.Clear();
@@ -68,9 +77,10 @@ sealed class TriggerContacts
         receivers.Clear();
     }
 
-    static bool AnyListens(List<Component> components, Callbacks kind)
+    static bool AnyListens(GameObject receiver, Callbacks kind)
     {
-        foreach (var component in components)
+        if ((receiver.callbacks & kind) == 0) return false;
+        foreach (var component in receiver.components)
             if (Listener(component, kind) is not null) return true;
         return false;
     }
