@@ -20,7 +20,6 @@ sealed class MeshDrawable
 
     public Mesh Mesh;
     public DeviceMaterial Material;
-    public uint TextureId;
     public Matrix4x4 DeviceTransform;
     public Vector3 Centre;
     public float Radius;
@@ -40,10 +39,6 @@ sealed class MeshDrawable
             shape = renderer.shape;
             Mesh = meshes.Get(DeviceShapeOf(shape));
             Material = texture is null ? plain : materials.Get(texture);
-            unsafe
-            {
-                TextureId = Material.Maps[(int)Raylib_cs.MaterialMapIndex.Diffuse].Texture.Id;
-            }
         }
 
         var world = renderer.transform.localToWorldMatrix;
