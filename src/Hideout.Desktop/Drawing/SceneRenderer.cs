@@ -8,10 +8,9 @@ namespace Hideout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D view of the engine's active camera: every mesh renderer in the view with the lighting
-/// shader, each lit by the lamps that reach it (grouped by texture, since switching costs the rasteriser
-/// dearly, then by their number of lights, which picks the program, and nearest first within a group,
-/// so the depth test spares the lighting of hidden pixels; see-through ones last, farthest first), the
-/// scene's fog and ambient, then the particles. The view is drawn at the quality's render scale and
+/// shader, each lit by the lamps that reach it (opaque ones grouped by their number of lights, which picks
+/// the program, and nearest first within a group; see-through ones last, farthest first), the scene's
+/// fog and ambient, then the particles. The view is drawn at the quality's render scale and
 /// stretched over the window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable

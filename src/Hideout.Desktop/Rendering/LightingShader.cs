@@ -13,8 +13,8 @@ namespace Hideout.Desktop.Rendering;
 /// <remarks>
 /// Meshes are drawn with the program and texture left bound from one draw to the next. Raylib's
 /// DrawMesh unbinds both after every mesh, and rebinding costs the software rasteriser about as
-/// much per mesh as drawing it; sort draws by material, then by their number of lights (each
-/// number has a program of its own), to make the most of this.
+/// much per mesh as drawing it; sort draws by their number of lights (each number has a program
+/// of its own) to make the most of this.
 /// </remarks>
 public sealed class LightingShader : IDisposable
 {

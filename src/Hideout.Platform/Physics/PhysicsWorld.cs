@@ -63,7 +63,6 @@ sealed class PhysicsWorld : IPhysicsSystem
         var start = Stopwatch.GetTimestamp();
         Sync();
         var synced = Stopwatch.GetTimestamp();
-        var samePairs = !pairsStale;
         if (pairsStale)
         {
             sweep.FindPairs(entries, membership, pairs);
@@ -71,7 +70,7 @@ sealed class PhysicsWorld : IPhysicsSystem
             pairsStale = false;
         }
         var paired = Stopwatch.GetTimestamp();
-        contacts.Report(pairs, samePairs);
+        contacts.Report(pairs);
         Phases.Add(synced - start, paired - synced, Stopwatch.GetTimestamp() - paired);
     }
 

@@ -20,11 +20,10 @@ sealed class TriggerContacts
     public static void Sort(List<(Collider First, Collider Second)> pairs) => pairs.Sort(ById);
 
     /// <param name="now">This step's pairs, each ordered and the list sorted by collider ids.</param>
-    /// <param name="same">Whether they are the last step's, all of them staying.</param>
-    public void Report(List<(Collider First, Collider Second)> now, bool same)
+    public void Report(List<(Collider First, Collider Second)> now)
     {
-        // Most steps find the very pairs of the last one, even when something moved.
-        if (same || SameAsTouching(now))
+        // Most steps find the very pairs of the last one, even when something moved: all of them stay.
+        if (SameAsTouching(now))
         {
             foreach (var pair in now) Tell(pair, Callbacks.TriggerStay, stay, nameof(Behaviour.OnTriggerStay));
             return;
