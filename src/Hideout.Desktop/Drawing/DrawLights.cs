@@ -32,6 +32,17 @@ sealed class DrawLights
         return count;
     }
 
+    /// <summary>Gives the next draw the given lights, as a batch has them for its members.</summary>
+    public int Add(ReadOnlySpan<int> lights)
+    {
+        var start = counts.Count * Places;
+        if (picked.Length < start + Places)
+            Array.Resize(ref picked, 2 * picked.Length);
+        lights.CopyTo(picked.AsSpan(start, Places));
+        counts.Add(lights.Length);
+        return lights.Length;
+    }
+
     /// <summary>Indices into the frame's lights, as <see cref="LightingShader.Draw(Raylib_cs.Mesh, Raylib_cs.Material, Matrix4x4, Raylib_cs.Color, Vector3, float, ReadOnlySpan{int})"/> takes them.</summary>
     public ReadOnlySpan<int> Of(int draw) => picked.AsSpan(draw * Places, counts[draw]);
 }

@@ -19,13 +19,20 @@ sealed class SceneLights
 
     PointLightData[] points = new PointLightData[16];
     int pointCount;
+    PointLightData[] last = new PointLightData[16];
+    int lastCount;
 
     public ReadOnlySpan<PointLightData> Points => points.AsSpan(0, pointCount);
+
+    /// <summary>Goes up whenever a point light came, went or moved, or its range changed, since the last frame.</summary>
+    public int Layout { get; private set; }
 
     public SpotLightData? Spot { get; private set; }
 
     public void Gather(IReadOnlyList<Light> lights, Vector3 eye)
     {
+        (last, points) = (points, last);
+        lastCount = pointCount;
         pointCount = 0;
         Spot = null;
         var spotDistance = float.PositiveInfinity;
@@ -55,12 +62,27 @@ sealed class SceneLights
                     break;
             }
         }
+        if (!SameLayout(points.AsSpan(0, pointCount), last.AsSpan(0, lastCount)))
+            Layout++;
+    }
+
+    static bool SameLayout(ReadOnlySpan<PointLightData> one, ReadOnlySpan<PointLightData> other)
+    {
+        if (one.Length != other.Length)
+            return false;
+        for (var i = 0; i < one.Length; i++)
+            if (one[i].Position != other[i].Position || one[i].Range != other[i].Range)
+                return false;
+        return true;
     }
 
     void Add(PointLightData light)
     {
         if (pointCount == points.Length)
+        {
             Array.Resize(ref points, points.Length * 2);
+            Array.Resize(ref last, points.Length);
+        }
         points[pointCount++] = Handedness.ToDevice(light);
     }
 }

@@ -8,10 +8,10 @@ namespace Hideout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D view of the engine's active camera: every mesh renderer in the view with the lighting
-/// shader, each lit by the lamps that reach it (opaque ones grouped by their number of lights, which picks
-/// the program, and nearest first within a group; see-through ones last, farthest first), the scene's
-/// fog and ambient, then the particles. The view is drawn at the quality's render scale and
-/// stretched over the window.
+/// shader, those that stay put merged in batches, each draw lit by the lamps that reach it (opaque ones
+/// grouped by their number of lights, which picks the program, and nearest first within a group;
+/// see-through ones last, farthest first), the scene's fog and ambient, then the particles. The view is
+/// drawn at the quality's render scale and stretched over the window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -23,7 +23,9 @@ public sealed class SceneRenderer : IDisposable
     readonly SceneLights lights = new();
     readonly DeviceMaterial plain = Raylib.LoadMaterialDefault();
     readonly Dictionary<MeshRenderer, MeshDrawable> drawables = [];
-    readonly List<MeshDrawable> inView = [];
+    readonly List<MeshDrawable> live = [];
+    readonly StaticBatching batching = new(new MeshMerger());
+    readonly List<DrawItem> inView = [];
     // By light count, so each shader program is set once, then front to back, so the rasteriser's depth test
     // spares the hidden pixels their shading (the chapel draws 1.1 ms faster than when grouped by texture too).
     readonly List<(int Lights, float Distance, int Index)> opaque = [];
@@ -39,12 +41,14 @@ public sealed class SceneRenderer : IDisposable
         this.target = target;
     }
 
-    /// <summary>How many meshes the last frame drew after culling.</summary>
+    /// <summary>How many draws the last frame made after culling (a batch counts once).</summary>
     public int DrawnCount => inView.Count;
 
     /// <summary>Render scale, light count and effects of a graphics quality level, from the next frame on.</summary>
     public void SetQuality(int level)
     {
+        // Batches are packed to the slots of the quality.
+        batching.BreakAll();
         shader.SetQuality(level);
         target.SetQuality(level);
         particles.Stride = level == QualityLevels.Lowest ? 2 : 1;
@@ -53,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Call after the libraries freed materials: every renderer fetches its own again.</summary>
     public void ForgetMaterials()
     {
+        batching.BreakAll();
         foreach (var drawable in drawables.Values)
             drawable.ForgetMaterial();
     }
@@ -70,6 +75,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batching.Dispose();
         particles.Dispose();
         // The default material's map array is ours; its texture and shader are Raylib's own.
         unsafe
@@ -118,25 +124,55 @@ public sealed class SceneRenderer : IDisposable
         drawLights.Clear();
         opaque.Clear();
         seeThrough.Clear();
-        var slots = shader.LightSlots;
+        live.Clear();
         foreach (var renderer in renderers)
         {
             if (!drawables.TryGetValue(renderer, out var drawable))
                 drawables[renderer] = drawable = new MeshDrawable();
             drawable.Update(renderer, meshes, materials, plain);
-            if (!frustum.Touches(drawable.Centre, drawable.Radius))
-                continue;
-            var index = inView.Count;
-            var lightCount = drawLights.Add(lights.Points, drawable.Centre, drawable.Radius, slots);
-            var distance = Vector3.DistanceSquared(eye, drawable.Centre);
-            if (drawable.Transparent)
-                seeThrough.Add((-distance, index));
-            else
-                opaque.Add((lightCount, distance, index));
-            inView.Add(drawable);
+            live.Add(drawable);
         }
+        batching.Refresh(live, lights.Points, shader.LightSlots);
+        foreach (var drawable in live)
+            if (drawable.Batch is null)
+                Collect(drawable, frustum, eye);
+        var batches = batching.Batches;
+        for (var i = 0; i < batches.Count; i++)
+            Collect(batches[i], frustum, eye);
         opaque.Sort();
         seeThrough.Sort();
+    }
+
+    void Collect(MeshDrawable drawable, ViewFrustum frustum, Vector3 eye)
+    {
+        if (frustum.Touches(drawable.Centre, drawable.Radius))
+            Add(drawable, drawLights.Add(lights.Points, drawable.Centre, drawable.Radius, shader.LightSlots), eye);
+    }
+
+    // A batch is lit by every lamp its members are; when the lamps have changed so that they no longer
+    // fit the slots, its members are drawn one by one, each with its own.
+    void Collect(MeshBatch batch, ViewFrustum frustum, Vector3 eye)
+    {
+        if (!frustum.Touches(batch.Centre, batch.Radius))
+            return;
+        if (batch.Lamps(lights.Points, lights.Layout, shader.LightSlots, out var lamps))
+        {
+            Add(batch, drawLights.Add(lamps), eye);
+            return;
+        }
+        foreach (var member in batch.Members)
+            Collect(member, frustum, eye);
+    }
+
+    void Add(DrawItem item, int lightCount, Vector3 eye)
+    {
+        var index = inView.Count;
+        var distance = Vector3.DistanceSquared(eye, item.Centre);
+        if (item.Transparent)
+            seeThrough.Add((-distance, index));
+        else
+            opaque.Add((lightCount, distance, index));
+        inView.Add(item);
     }
 
     // Renderers come and go with scenes; the cache forgets the gone ones when it has grown well past the live ones.
