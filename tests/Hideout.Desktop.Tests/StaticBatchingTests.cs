@@ -90,7 +90,7 @@ public class StaticBatchingTests
     }
 
     [Fact]
-    public void A_piece_that_moves_leaves_its_batch_for_good_and_the_others_are_merged_again_at_once()
+    public void A_piece_that_moves_leaves_its_batch_the_others_are_merged_again_at_once_and_it_rejoins_only_after_long_still()
     {
         var scene = new Scene();
         var door = scene.Add(1f, 1f);
@@ -103,8 +103,10 @@ public class StaticBatchingTests
         Assert.Null(door.Batch);
         Assert.Equal([[frame, wall]], scene.Batches());
         Assert.Equal(1, scene.Merger.Freed);
-        scene.Frames(10 * StaticBatching.SettleFrames);
+        scene.Frames(StaticBatching.SettleFramesAfterMoving - 1);
         Assert.Null(door.Batch);
+        scene.Frames(1);
+        Assert.True(Assert.Single(scene.Batches()).ToHashSet().SetEquals([frame, wall, door]));
     }
 
     [Fact]

@@ -20,8 +20,8 @@ sealed class MeshDrawable : DrawItem
 
     /// <summary>Frames in a row that drew it exactly as the one before; 0 after a change.</summary>
     public int StillFrames;
-    /// <summary>It changed while in a batch: a piece that moves, kept out of batches from then on.</summary>
-    public bool Moves;
+    /// <summary>It changed while in a batch: a piece that moves, which must stand still longer to join one again.</summary>
+    public bool Moved;
     /// <summary>The batch that draws it, if one does.</summary>
     public MeshBatch? Batch;
     /// <summary>The last frame its renderer was among the live ones.</summary>

@@ -7,12 +7,14 @@ namespace Hideout.Desktop.Drawing;
 /// Draws the pieces of a level that stay put in batches. Opaque pieces drawn the same for some frames in a row
 /// are merged, per 8 m cell and per look, into as few meshes as the lamps they are lit by allow (together they
 /// must fit one draw's slots): the software rasteriser pays for every draw about as much as for the pixels of a
-/// small piece, and a level is mostly walls and furniture that never move. A batch a member changed in or left is broken up; a member that changed stays
-/// out of batches from then on, and the others are merged again.
+/// small piece, and a level is mostly walls and furniture that never move. A batch a member changed in or left
+/// is broken up and the others are merged again; a member that changed must stand still for seconds before it
+/// joins one again, so a swinging door costs a rebuild now and then rather than every few frames.
 /// </summary>
 sealed class StaticBatching(IMeshMerger merger) : IDisposable
 {
-    public const int SettleFrames = 10;
+    public const int SettleFrames = 3;
+    public const int SettleFramesAfterMoving = 150;
     const float CellSize = 8f;
     // Indices are 16-bit.
     const int MostVertices = ushort.MaxValue + 1;
@@ -36,7 +38,7 @@ sealed class StaticBatching(IMeshMerger merger) : IDisposable
                 BreakUp(i);
 
         foreach (var drawable in live)
-            if (drawable is { Batch: null, Moves: false, Transparent: false, StillFrames: >= SettleFrames })
+            if (drawable is { Batch: null, Transparent: false } && drawable.StillFrames >= (drawable.Moved ? SettleFramesAfterMoving : SettleFrames))
                 Joining(KeyOf(drawable)).Add(drawable);
         foreach (var (key, members) in joining)
         {
@@ -61,7 +63,7 @@ sealed class StaticBatching(IMeshMerger merger) : IDisposable
 
     public void Dispose() => BreakAll();
 
-    // Every member still live and as it was; one that changed is marked as a piece that moves.
+    // Every member still live and as it was; one that changed is marked as having moved.
     bool Holds(MeshBatch batch)
     {
         var holds = true;
@@ -71,7 +73,7 @@ sealed class StaticBatching(IMeshMerger merger) : IDisposable
                 holds = false;
             else if (member.StillFrames == 0)
             {
-                member.Moves = true;
+                member.Moved = true;
                 holds = false;
             }
         }
