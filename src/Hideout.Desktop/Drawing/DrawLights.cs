@@ -24,10 +24,7 @@ sealed class DrawLights
     /// <returns>How many lights it got.</returns>
     public int Add(ReadOnlySpan<PointLightData> lights, Vector3 centre, float radius, int slots)
     {
-        var start = counts.Count * Places;
-        if (picked.Length < start + Places)
-            Array.Resize(ref picked, 2 * picked.Length);
-        var count = LightRanking.PickNearest(lights, Handedness.ToDevice(centre), radius, picked.AsSpan(start, Math.Min(slots, Places)));
+        var count = LightRanking.PickNearest(lights, Handedness.ToDevice(centre), radius, NextPlaces()[..Math.Min(slots, Places)]);
         counts.Add(count);
         return count;
     }
@@ -35,12 +32,17 @@ sealed class DrawLights
     /// <summary>Gives the next draw the given lights, as a batch has them for its members.</summary>
     public int Add(ReadOnlySpan<int> lights)
     {
+        lights.CopyTo(NextPlaces());
+        counts.Add(lights.Length);
+        return lights.Length;
+    }
+
+    Span<int> NextPlaces()
+    {
         var start = counts.Count * Places;
         if (picked.Length < start + Places)
             Array.Resize(ref picked, 2 * picked.Length);
-        lights.CopyTo(picked.AsSpan(start, Places));
-        counts.Add(lights.Length);
-        return lights.Length;
+        return picked.AsSpan(start, Places);
     }
 
     /// <summary>Indices into the frame's lights, as <see cref="LightingShader.Draw(Raylib_cs.Mesh, Raylib_cs.Material, Matrix4x4, Raylib_cs.Color, Vector3, float, ReadOnlySpan{int})"/> takes them.</summary>

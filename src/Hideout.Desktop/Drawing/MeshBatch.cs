@@ -31,8 +31,8 @@ sealed class MeshBatch : DrawItem
             Radius = MathF.Max(Radius, Vector3.Distance(Centre, member.Centre) + member.Radius);
     }
 
-    readonly int[] lamps = new int[LightingShaderSource.MaxPointLights];
-    int lampCount;
+    readonly LampUnion lamps = new();
+    bool lampsFit;
     int lampLayout = -1;
 
     public BatchKey Key { get; }
@@ -48,13 +48,14 @@ sealed class MeshBatch : DrawItem
         if (layout != lampLayout)
         {
             lampLayout = layout;
-            lampCount = 0;
+            lamps.Clear();
+            lampsFit = true;
             foreach (var member in Members)
-                if ((lampCount = SharedLamps.Add(lights, member, slots, lamps, lampCount)) < 0)
+                if (!(lampsFit = lamps.TryAdd(lights, member, slots)))
                     break;
         }
-        picked = lampCount < 0 ? [] : lamps.AsSpan(0, lampCount);
-        return lampCount >= 0;
+        picked = lampsFit ? lamps.Lamps : [];
+        return lampsFit;
     }
 }
 

@@ -127,20 +127,15 @@ sealed class StaticBatching(IMeshMerger merger) : IDisposable
 
     sealed class Bin
     {
-        readonly int[] lamps = new int[LightingShaderSource.MaxPointLights];
-        int lampCount;
+        readonly LampUnion lamps = new();
         int vertices;
 
         public List<MeshDrawable> Members { get; } = [];
 
         public bool TryAdd(MeshDrawable member, ReadOnlySpan<PointLightData> lights, int slots)
         {
-            if (vertices + member.Mesh.VertexCount > MostVertices)
+            if (vertices + member.Mesh.VertexCount > MostVertices || !lamps.TryAdd(lights, member, slots))
                 return false;
-            var count = SharedLamps.Add(lights, member, slots, lamps, lampCount);
-            if (count < 0)
-                return false;
-            lampCount = count;
             vertices += member.Mesh.VertexCount;
             Members.Add(member);
             return true;
