@@ -40,6 +40,8 @@ public class LevelManager : Behaviour
         var hub = MenuHandler.menuHandler!;
         timerScript.StopWatchTimer = timeAloted;
         timerScript.timerText = hub.gameplayHandler.TimerText;
+        // The hub's label still reads the last level's end (00:00 after a win) until this level's countdown runs.
+        timerScript.timerText.text = "";
         Player = hub.MyPlayer;
         Player.transform.position = PlayerSpawnPoint.position;
         if (ContainsCutScene)

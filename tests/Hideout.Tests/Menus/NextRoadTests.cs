@@ -27,6 +27,37 @@ public class NextRoadTests
         Assert.False(first.IsAlive());
     }
 
+    [Fact]
+    public void After_Next_the_countdown_label_stays_blank_through_the_next_levels_opening_scene_and_then_reads_its_own_time()
+    {
+        using var game = new TestGame();
+        game.BootToLevel(0);
+        var first = InLevel.CurrentSpawnedLevel()!;
+        game.StepUntil(() => first.timerScript.isActiveAndEnabled, "level 1's countdown");
+        Player.invulnerable = true;
+        first.timerScript.StopWatchTimer = 1f;
+        game.StepSeconds(22);
+        game.StepUntil(() => EngineObject.FindObjectOfType<LevelCompleteMenuUIHandler>() is not null, "the level-complete dialog");
+        Assert.Equal("Time Left: 00:00", InLevel.TimerText.text);
+        ShowTime(game);
+
+        Click(Live<LevelCompleteMenuUIHandler>(), "NextBtn");
+        game.StepUntil(() => InLevel.CurrentSpawnedLevel() is { Player: not null } level && level != first, "level 2 under way");
+        var second = InLevel.CurrentSpawnedLevel()!;
+        Assert.True(second.ContainsCutScene);
+        var shownInOpening = new HashSet<string>();
+        game.StepUntil(() =>
+        {
+            shownInOpening.Add(InLevel.TimerText.text);
+            return second.timerScript.isActiveAndEnabled;
+        }, "level 2's countdown");
+        game.StepSeconds(1);
+
+        Assert.Equal([""], shownInOpening);
+        Assert.StartsWith("Time Left: ", InLevel.TimerText.text);
+        Assert.NotEqual("Time Left: 00:00", InLevel.TimerText.text);
+    }
+
     static (bool[] controls, float height) MainMenuAfter(TestGame game)
     {
         game.StepUntil(() => Hub.SpawnedMainMenu.IsAlive() && !Game.isLoading, "the main menu");
